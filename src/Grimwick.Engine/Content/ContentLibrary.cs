@@ -1,0 +1,134 @@
+using System.Collections.Concurrent;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Content;
+
+/// <summary>
+/// The authored content on disk: scenes under scenes/NAME.json ({ "objects": [...] }) and
+/// templates under templates/NAME.json (one object). Documents are read and checked once and
+/// cached; reading is safe off the main thread, building happens on it.
+/// </summary>
+public sealed class ContentLibrary : ISceneSource
+{
+    private readonly ConcurrentDictionary<string, Lazy<SceneTemplate>> _templates = new(StringComparer.Ordinal);
+    private readonly ThreadLocal<HashSet<string>> _templatesBeingRead = new(() => []);
+
+    public ContentLibrary(string root, ComponentRegistry registry)
+    {
+        Root = Path.GetFullPath(root);
+        Registry = registry;
+    }
+
+    public string Root { get; }
+    public ComponentRegistry Registry { get; }
+
+    public bool Contains(string sceneName) => IsSafeName(sceneName) && File.Exists(FullPath(ScenePath(sceneName)));
+
+    public IScenePlan Prepare(string sceneName)
+    {
+        var file = ScenePath(sceneName);
+        var objects = new DocumentReader(this, file).ReadScene(DocumentReader.Parse(file, ReadText(file)));
+        return new ScenePlan(this, file, objects);
+    }
+
+    /// <summary>A template by name ("Door", "levels/Episode1_Level1"), read on first use.</summary>
+    public SceneTemplate LoadTemplate(string name)
+    {
+        if (!IsSafeName(name)) throw new ContentException($"templates/{name}", null, null, "a template name is a relative path of plain names");
+        var reading = _templatesBeingRead.Value!;
+        if (reading.Contains(name)) throw new ContentException(TemplatePath(name), null, null, "the template contains itself");
+        var entry = _templates.GetOrAdd(name, n => new Lazy<SceneTemplate>(() => ReadTemplate(n)));
+        try
+        {
+            return entry.Value;
+        }
+        catch (ContentException)
+        {
+            _templates.TryRemove(name, out _);
+            throw;
+        }
+    }
+
+    /// <summary>Every scene and template document, as paths relative to the content root.</summary>
+    public IEnumerable<string> ObjectDocuments()
+    {
+        foreach (var folder in new[] { "scenes", "templates" })
+        {
+            var dir = Path.Combine(Root, folder);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+                yield return Path.GetRelativePath(Root, file).Replace('\\', '/');
+        }
+    }
+
+    /// <summary>
+    /// Reads a scene or template document and builds it in a scratch world without waking
+    /// anything, so broken classes, fields, values and references all surface. Throws the document's error.
+    /// </summary>
+    public void Check(string relativePath)
+    {
+        var world = new World();
+        using (world.SuspendAwake())
+        {
+            if (relativePath.StartsWith("scenes/", StringComparison.Ordinal))
+            {
+                Prepare(Path.ChangeExtension(relativePath["scenes/".Length..], null)).Build(world);
+            }
+            else
+            {
+                var template = LoadTemplate(Path.ChangeExtension(relativePath["templates/".Length..], null));
+                var builder = new ObjectBuilder(world, this);
+                var root = builder.BuildTemplateRoot(template, null);
+                builder.ResolveReferences([root], _ => null, lenientAbsolute: true);
+            }
+        }
+    }
+
+    internal string ReadText(string relativeFile)
+    {
+        var full = FullPath(relativeFile);
+        try
+        {
+            return File.ReadAllText(full);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(relativeFile, null, null, ex is FileNotFoundException or DirectoryNotFoundException ? "file not found" : $"cannot read: {ex.Message}");
+        }
+    }
+
+    private SceneTemplate ReadTemplate(string name)
+    {
+        var file = TemplatePath(name);
+        var reading = _templatesBeingRead.Value!;
+        reading.Add(name);
+        try
+        {
+            var root = new DocumentReader(this, file).ReadObject(DocumentReader.Parse(file, ReadText(file)), null);
+            return new SceneTemplate(name, file, root, this);
+        }
+        finally
+        {
+            reading.Remove(name);
+        }
+    }
+
+    private static string ScenePath(string name) => $"scenes/{name}.json";
+    private static string TemplatePath(string name) => $"templates/{name}.json";
+    private string FullPath(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
+
+    /// <summary>Names come from documents and the command line: keep them inside the content folder.</summary>
+    private static bool IsSafeName(string name) =>
+        name.Length > 0 && !name.StartsWith('/') && !name.Contains('\\') && !name.Contains(':') &&
+        name.Split('/').All(part => part.Length > 0 && part != "." && part != "..");
+
+    private sealed class ScenePlan(ContentLibrary library, string file, List<ObjectDocument> objects) : IScenePlan
+    {
+        public void Build(World world)
+        {
+            var builder = new ObjectBuilder(world, library);
+            var roots = objects.Select(o => builder.Build(o, null, file)).ToList();
+            builder.ResolveReferences(roots, _ => null, lenientAbsolute: false);
+        }
+    }
+}

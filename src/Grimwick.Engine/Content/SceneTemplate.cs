@@ -1,0 +1,50 @@
+using System.Numerics;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Content;
+
+/// <summary>
+/// A reusable object tree from content/templates: read and checked once, instantiated as often as
+/// needed. Object paths inside a template are relative to its root ("Hinge/Panel", "." for the
+/// root); a path that starts with '/' names an object of the scene it lands in.
+/// </summary>
+public sealed class SceneTemplate
+{
+    internal SceneTemplate(string name, string file, ObjectDocument root, ContentLibrary library)
+    {
+        Name = name;
+        File = file;
+        Root = root;
+        Library = library;
+    }
+
+    public string Name { get; }
+    public string File { get; }
+    internal ObjectDocument Root { get; }
+    internal ContentLibrary Library { get; }
+
+    /// <summary>Builds a live copy; its components wake once the whole copy exists and every field is set.</summary>
+    public SceneObject Instantiate(World world, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null)
+    {
+        var builder = new ObjectBuilder(world, Library);
+        SceneObject root;
+        using (world.SuspendAwake())
+        {
+            root = builder.BuildTemplateRoot(this, parent);
+            if (position.HasValue) root.Transform.Position = position.Value;
+            if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
+            try
+            {
+                builder.ResolveReferences([root], path => world.Find(path), lenientAbsolute: false);
+            }
+            catch
+            {
+                world.DestroyNow(root);
+                throw;
+            }
+        }
+        return root;
+    }
+
+    public override string ToString() => Name;
+}
