@@ -50,8 +50,8 @@ public sealed class ShippedLocalizationTableTests : IDisposable
     [Fact]
     public void Only_the_known_keys_stand_in_a_single_column()
     {
-        Assert.Equal(EnglishOnly, _table.English.Keys.Except(_table.Chinese.Keys));
-        Assert.Equal(ChineseOnly, _table.Chinese.Keys.Except(_table.English.Keys));
+        Assert.Equal(Sorted(EnglishOnly), Sorted(_table.English.Keys.Except(_table.Chinese.Keys)));
+        Assert.Equal(Sorted(ChineseOnly), Sorted(_table.Chinese.Keys.Except(_table.English.Keys)));
     }
 
     [Theory]
@@ -106,4 +106,6 @@ public sealed class ShippedLocalizationTableTests : IDisposable
         Assert.Equal(180, dictionary1.Count);
         Assert.Equal("Vexley is not in range", GetLocalizeTextByKey("Vexley is not in range", "x"));
     }
+
+    private static IEnumerable<string> Sorted(IEnumerable<string> keys) => keys.Order(StringComparer.Ordinal);
 }
