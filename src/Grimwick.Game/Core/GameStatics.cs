@@ -1,0 +1,18 @@
+using Grimwick.Engine.Storage;
+
+namespace Grimwick.Game.Core;
+
+/// <summary>
+/// Puts all cross-scene statics back to the state of a fresh process, over the given store:
+/// for tests and for tools that run several sessions in one process.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset(IKeyValueStore store)
+    {
+        Constant.Reset();
+        CentralVariables.Reset();
+        DesignEvents.Sink = null;
+        PreferenceManager.UseStore(store);
+    }
+}
