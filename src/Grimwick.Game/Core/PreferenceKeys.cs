@@ -42,7 +42,7 @@ public static class PreferenceKeys
     public const string DailyReward = "DailyReward";
     public const string DailyRewardIndex = "DailyRewardIndex";
     public const string NextDayRewardWithVideo = "NextDayRewardWithVideo";
-    public const string DateTime = "DateTime";
+    public const string DateAndTime = "DateTime";
     public const string SpinCount = "SpinCount";
     public const string TeaserProgress = "TeaserProgress";
 

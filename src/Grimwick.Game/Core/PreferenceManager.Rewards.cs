@@ -19,7 +19,7 @@ public static partial class PreferenceManager
 
     /// <summary>Nothing stores this key, so the answer is the current local date and time as text.</summary>
     public static string GetDateTime() =>
-        Store.GetString(PK.DateTime, DateTime.Now.ToString(CultureInfo.InvariantCulture));
+        Store.GetString(PK.DateAndTime, DateTime.Now.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>-1 while the free spin of the wheel has not been used.</summary>
     public static int GetSpinCount() => Store.GetInt(PK.SpinCount, -1);
