@@ -4,13 +4,15 @@ namespace Grimwick.Engine.Hosting;
 
 /// <summary>
 /// Runs a world without a window at fixed frame lengths, for tests and tools. Scripted input
-/// goes in through <see cref="BeforeFrame"/>, which runs after the input frame begins.
+/// goes in through <see cref="BeforeFrame"/>, which runs after the input frame begins. Background
+/// scene loads finish on a fixed frame, so a run plays out the same on any machine.
 /// </summary>
 public sealed class HeadlessHost
 {
     public HeadlessHost(World? world = null, float frameSeconds = 1f / 60f)
     {
         World = world ?? new World();
+        World.Scenes.DeterministicLoads = true;
         FrameSeconds = frameSeconds;
     }
 

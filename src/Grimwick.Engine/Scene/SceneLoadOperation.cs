@@ -17,6 +17,7 @@ public sealed class SceneLoadOperation : IWait
     public string? Error { get; internal set; }
 
     internal Task<IScenePlan>? Preparation { get; set; }
+    internal long RequestedFrame { get; init; }
 
     public bool KeepWaiting(GameClock clock) => !IsDone;
 }

@@ -21,6 +21,12 @@ public sealed class SceneManager
     }
 
     public ISceneSource? Source { get; set; }
+
+    /// <summary>
+    /// When set, a background load waits for its reading to finish at the end of the frame after
+    /// it was asked for, so fixed-step runs (tests, headless play) do not depend on the machine's speed.
+    /// </summary>
+    public bool DeterministicLoads { get; set; }
     public Scene ActiveScene { get; private set; }
     public Scene PersistentScene { get; }
     public string ActiveSceneName => ActiveScene.Name;
@@ -51,7 +57,7 @@ public sealed class SceneManager
     /// <summary>Reads the scene in the background; it becomes active at the end of the first frame after it is ready.</summary>
     public SceneLoadOperation LoadSceneAsync(string sceneName)
     {
-        var op = new SceneLoadOperation(sceneName);
+        var op = new SceneLoadOperation(sceneName) { RequestedFrame = _world.Clock.FrameCount };
         var source = Source;
         op.Preparation = Task.Run(() => PrepareFrom(source, sceneName));
         _pending.Add(op);
@@ -63,7 +69,11 @@ public sealed class SceneManager
         if (_pending.Count == 0) return;
         foreach (var op in _pending.ToArray())
         {
-            if (op.Preparation is { IsCompleted: false }) continue;
+            if (op.Preparation is { IsCompleted: false })
+            {
+                if (!DeterministicLoads || _world.Clock.FrameCount <= op.RequestedFrame) continue;
+                ((IAsyncResult)op.Preparation).AsyncWaitHandle.WaitOne();
+            }
             _pending.Remove(op);
             // A newer load supersedes an older one that finished at the same time.
             if (_pending.Exists(p => p.Preparation == null || p.Preparation.IsCompleted)) { Fail(op, "superseded by a later load"); continue; }

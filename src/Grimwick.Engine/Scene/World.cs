@@ -24,6 +24,7 @@ public sealed class World
     private readonly Dictionary<FramePhase, List<(int Order, Action Step)>> _systems = [];
     private readonly Dictionary<Type, object> _services = [];
     private readonly List<SceneObject> _suspendedObjects = [];
+    private readonly HashSet<SceneObject> _suspendedSet = [];
     private int _awakeSuspension;
     private Scene? _buildTarget;
     private bool _compactUpdaters;
@@ -64,7 +65,7 @@ public sealed class World
         {
             obj.Transform.SetParent(parent, keepWorldPlacement: false);
         }
-        if (_awakeSuspension > 0) _suspendedObjects.Add(obj);
+        if (_awakeSuspension > 0) NoteSuspended(obj);
         return obj;
     }
 
@@ -182,19 +183,19 @@ public sealed class World
         while (Clock.TryBeginFixedStep())
         {
             RunSystems(FramePhase.BeforeFixedStep);
-            RunEach(_fixedUpdaters, static c => c.FixedUpdate(), "FixedUpdate");
+            RunEach(_fixedUpdaters, static c => c.RunFixedUpdate(), "FixedUpdate");
             RunSystems(FramePhase.AfterFixedStep);
             Routines.Resume(ResumePoint.AfterFixedStep);
             Clock.EndFixedStep();
         }
 
         RunSystems(FramePhase.BeforeUpdate);
-        RunEach(_updaters, static c => c.Update(), "Update");
+        RunEach(_updaters, static c => c.RunUpdate(), "Update");
         RunSystems(FramePhase.AfterUpdate);
         Routines.Resume(ResumePoint.Frame);
         DelayedCalls.RunDue();
         RunSystems(FramePhase.AfterRoutines);
-        RunEach(_lateUpdaters, static c => c.LateUpdate(), "LateUpdate");
+        RunEach(_lateUpdaters, static c => c.RunLateUpdate(), "LateUpdate");
         RunSystems(FramePhase.AfterLateUpdate);
 
         render?.Invoke();
@@ -226,6 +227,7 @@ public sealed class World
         if (hooks.Update) _updaters.Add(component);
         if (hooks.LateUpdate) _lateUpdaters.Add(component);
         if (_awakeSuspension == 0) RefreshLiveState(component);
+        else NoteSuspended(obj);
         return component;
     }
 
@@ -284,7 +286,7 @@ public sealed class World
         if (obj.ActiveInHierarchy && !c.IsAwake)
         {
             c.IsAwake = true;
-            Call(c, static x => x.Awake(), "Awake");
+            Call(c, static x => x.RunAwake(), "Awake");
             if (c.IsDestroyed || !obj.ActiveInHierarchy) return;
         }
         var shouldBeLive = obj.ActiveInHierarchy && c.Enabled && c.IsAwake && !c.IsDestroyed;
@@ -292,7 +294,7 @@ public sealed class World
         c.IsLive = shouldBeLive;
         if (shouldBeLive)
         {
-            Call(c, static x => x.OnEnable(), "OnEnable");
+            Call(c, static x => x.RunOnEnable(), "OnEnable");
             if (!c.IsStarted && !c.StartQueued)
             {
                 c.StartQueued = true;
@@ -301,7 +303,7 @@ public sealed class World
         }
         else
         {
-            Call(c, static x => x.OnDisable(), "OnDisable");
+            Call(c, static x => x.RunOnDisable(), "OnDisable");
             if (!obj.ActiveInHierarchy) Routines.StopAll(c);
         }
     }
@@ -311,10 +313,16 @@ public sealed class World
         foreach (var c in obj.Components.ToArray()) RefreshLiveState(c);
     }
 
+    private void NoteSuspended(SceneObject obj)
+    {
+        if (_suspendedSet.Add(obj)) _suspendedObjects.Add(obj);
+    }
+
     private void ResumeAwake()
     {
         var created = _suspendedObjects.ToArray();
         _suspendedObjects.Clear();
+        _suspendedSet.Clear();
         foreach (var obj in created)
         {
             if (obj.IsDestroyed) continue;
@@ -336,7 +344,7 @@ public sealed class World
             if (c.IsStarted || c.IsDestroyed) continue;
             if (!c.IsLive) continue; // went idle before its first frame: it starts when it is enabled again
             c.IsStarted = true;
-            Call(c, static x => x.Start(), "Start");
+            Call(c, static x => x.RunStart(), "Start");
         }
     }
 
@@ -415,7 +423,7 @@ public sealed class World
         var all = obj.SelfAndDescendants().ToList();
         foreach (var o in all)
             foreach (var c in o.Components.ToArray())
-                if (c.IsLive) { c.IsLive = false; Call(c, static x => x.OnDisable(), "OnDisable"); }
+                if (c.IsLive) { c.IsLive = false; Call(c, static x => x.RunOnDisable(), "OnDisable"); }
         foreach (var o in all)
         {
             foreach (var c in o.Components.ToArray()) Retire(c);
@@ -431,7 +439,7 @@ public sealed class World
     private void DestroyNow(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.IsLive) { c.IsLive = false; Call(c, static x => x.OnDisable(), "OnDisable"); }
+        if (c.IsLive) { c.IsLive = false; Call(c, static x => x.RunOnDisable(), "OnDisable"); }
         Retire(c);
         c.Object.RemoveComponentEntry(c);
     }
@@ -439,7 +447,7 @@ public sealed class World
     private void Retire(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.IsAwake) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.IsAwake) Call(c, static x => x.RunOnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
         c.IsLive = false;
         Routines.StopAll(c);

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Grimwick.Desktop.Input;
+using Grimwick.Desktop.Rendering;
+using Grimwick.Desktop.Ui;
+using Grimwick.Game.Core;
+using Raylib_cs;
+
+namespace Grimwick.Desktop.Hosting;
+
+/// <summary>The game in a resizable window: input, one world frame, the picture, until the player quits.</summary>
+public static class WindowRunner
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    public static int Run(GameApp app, CommandLine options, Stopwatch sinceLaunch)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Width, Height, "Grimwick");
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
+        Raylib.SetWindowMinSize(640, 360);
+
+        using var fonts = new FontLibrary();
+        var ui = new UiRenderer(fonts);
+        var scene = new SceneRenderer();
+        var overlay = new MessageOverlay(fonts);
+        var memory = new MemoryWatch(app.World.App);
+        var firstFrameReported = false;
+        var frames = 0;
+        var appliedFrameRate = -1;
+
+        while (!Raylib.WindowShouldClose() && !app.World.App.QuitRequested)
+        {
+            if (appliedFrameRate != app.World.App.TargetFrameRate)
+            {
+                appliedFrameRate = app.World.App.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+            }
+            var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            InputPump.Pump(app.World.Input, layout);
+            memory.Check();
+
+            var lastFrame = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
+            app.World.Step(Raylib.GetFrameTime(), () =>
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Color(18, 16, 24, 255));
+                scene.Draw(app.World, layout);
+                ui.Draw(app.World, layout);
+                overlay.Draw(app.Errors, layout);
+                Raylib.EndDrawing();
+                if (lastFrame && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+            });
+            frames++;
+
+            if (!firstFrameReported && app.World.Scenes.ActiveSceneName == app.MenuSceneName)
+            {
+                firstFrameReported = true;
+                Console.WriteLine($"first menu frame: {sinceLaunch.ElapsedMilliseconds} ms after launch");
+            }
+            if (lastFrame) break;
+        }
+
+        scene.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

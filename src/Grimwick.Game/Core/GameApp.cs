@@ -1,0 +1,93 @@
+using Grimwick.Engine.Content;
+using Grimwick.Engine.Diagnostics;
+using Grimwick.Engine.Scene;
+using Grimwick.Engine.Storage;
+
+namespace Grimwick.Game.Core;
+
+/// <summary>
+/// The game, started: the world with the game's content, the saved data behind the preferences,
+/// the analytics sink if asked for, and the first scene on its way. The window or the headless
+/// runner then drives the world frame by frame.
+/// </summary>
+public sealed class GameApp : IDisposable
+{
+    public const string StartSceneName = "Splash";
+
+    private readonly List<string> _errors = [];
+    private readonly List<IDisposable> _owned = [];
+
+    private GameApp(World world) => World = world;
+
+    public World World { get; }
+    public string MenuSceneName => Constant.SCENE.MAIN_MENU;
+    public string? DataFolderPath { get; private set; }
+
+    /// <summary>Problems to show the player (a scene that failed to load, for one); play goes on.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    /// <summary>Set when the app cannot run at all (no usable save folder); the caller reports it and exits.</summary>
+    public string? FatalError { get; private set; }
+
+    public static GameApp Start(GameAppOptions options)
+    {
+        var app = new GameApp(new World());
+        try
+        {
+            app.Open(options);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            app.FatalError = ex.Message;
+        }
+        return app;
+    }
+
+    /// <summary>The game's content documents with the game's and the engine's component classes.</summary>
+    public static ContentLibrary CreateContentLibrary(string? root = null) =>
+        new(root ?? ContentPaths.Root, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
+
+    private void Open(GameAppOptions options)
+    {
+        DataFolderPath = DataFolder.Prepare(options.DataDirectory);
+        var logFile = new LogFile(Path.Combine(DataFolderPath, "grimwick.log"));
+        _owned.Add(logFile);
+        _owned.Add(Log.Attach(logFile.Write));
+
+        var store = SqliteKeyValueStore.Open(DataFolderPath);
+        _owned.Add(store);
+        PreferenceManager.UseStore(store);
+
+        if (options.AnalyticsFile != null)
+        {
+            var sink = new FileDesignEventSink(options.AnalyticsFile);
+            _owned.Add(sink);
+            DesignEvents.Sink = sink;
+        }
+
+        World.Scenes.Source = CreateContentLibrary();
+        World.Scenes.SceneLoaded += scene => options.Report($"scene: {scene.Name}");
+        World.Scenes.SceneLoadFailed += (_, reason) =>
+        {
+            _errors.Add(reason);
+            options.Report($"error: {reason}");
+        };
+
+        var first = options.StartScene ?? StartSceneName;
+        if (options.Level is var (episode, level))
+        {
+            Constant.CurrEP = episode;
+            Constant.CurrLevel = level;
+            CentralVariables.GAME_TYPE = gType.single;
+            first = options.StartScene ?? Constant.SCENE.GAME_PLAY;
+        }
+        World.Scenes.LoadScene(first);
+    }
+
+    public void Dispose()
+    {
+        if (DesignEvents.Sink is FileDesignEventSink) DesignEvents.Sink = null;
+        for (var i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
+        _owned.Clear();
+    }
+}

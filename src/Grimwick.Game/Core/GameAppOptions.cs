@@ -1,0 +1,22 @@
+namespace Grimwick.Game.Core;
+
+/// <summary>How the app is started: where saves live, what is recorded, which scene opens.</summary>
+public sealed record GameAppOptions
+{
+    /// <summary>The save folder; null for the XDG data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>A file to append design events to; null records nothing.</summary>
+    public string? AnalyticsFile { get; init; }
+
+    /// <summary>The first scene; null for the start scene.</summary>
+    public string? StartScene { get; init; }
+
+    /// <summary>A story level to start straight in, as episode and level.</summary>
+    public (int Episode, int Level)? Level { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Where the app's report lines go ("scene: Menu" and the like).</summary>
+    public Action<string> Report { get; init; } = _ => { };
+}
