@@ -1,0 +1,51 @@
+using Grimwick.Engine.Content;
+using Grimwick.Game.Core;
+using Grimwick.Game.Localization;
+
+namespace Grimwick.Game.Tests.Content;
+
+/// <summary>Every document under content/ loads: a broken file fails here, not in front of a player.</summary>
+public class ContentLintTests
+{
+    private static readonly ContentLibrary Library = GameApp.CreateContentLibrary();
+
+    /// <summary>The loader that claims each top folder of content/.</summary>
+    private static readonly Dictionary<string, Action<string>> Loaders = new()
+    {
+        ["scenes"] = Library.Check,
+        ["templates"] = Library.Check,
+        ["texts"] = CheckTextTable,
+    };
+
+    public static TheoryData<string> Documents()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.EnumerateFiles(Library.Root, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            data.Add(Path.GetRelativePath(Library.Root, file).Replace('\\', '/'));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void Document_loads(string relativePath)
+    {
+        var folder = relativePath.Split('/')[0];
+        Assert.True(Loaders.TryGetValue(folder, out var load), $"no loader claims content/{relativePath}");
+        load!(relativePath);
+    }
+
+    [Fact]
+    public void The_scenes_the_game_names_exist()
+    {
+        foreach (var scene in new[] { GameApp.StartSceneName, Constant.SCENE.MAIN_MENU, Constant.SCENE.GAME_PLAY })
+            Assert.True(Library.Contains(scene), $"content/scenes/{scene}.json is missing");
+    }
+
+    private static void CheckTextTable(string relativePath)
+    {
+        var reports = new List<string>();
+        using var _ = Grimwick.Engine.Diagnostics.Log.Attach(reports.Add);
+        LocalizationTableLoader.Load(ContentPaths.Resolve(relativePath));
+        Assert.Empty(reports);
+    }
+}

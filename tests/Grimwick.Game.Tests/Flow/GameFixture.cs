@@ -1,0 +1,53 @@
+using Grimwick.Engine.Hosting;
+using Grimwick.Engine.Input;
+using Grimwick.Engine.Scene;
+using Grimwick.Engine.Storage;
+using Grimwick.Game.Core;
+
+namespace Grimwick.Game.Tests.Flow;
+
+/// <summary>The game's own content in a headless world over a fresh in-memory store, frame by frame.</summary>
+public class GameFixture : IDisposable
+{
+    private readonly HashSet<Key> _held = [];
+
+    protected GameFixture()
+    {
+        Store = new InMemoryKeyValueStore();
+        GameStatics.Reset(Store);
+        Host = new HeadlessHost(new World { RethrowScriptErrors = true });
+        World.Scenes.Source = GameApp.CreateContentLibrary();
+        World.Scenes.SceneLoaded += s => ScenesLoaded.Add(s.Name);
+        World.Scenes.SceneLoadFailed += (_, reason) => throw new InvalidOperationException(reason);
+        Host.BeforeFrame += w => { foreach (var k in Enum.GetValues<Key>()) w.Input.SetKey(k, _held.Contains(k)); };
+    }
+
+    protected InMemoryKeyValueStore Store { get; }
+    protected HeadlessHost Host { get; }
+    protected World World => Host.World;
+    protected List<string> ScenesLoaded { get; } = [];
+
+    protected void StepFrames(int frames) => Host.RunFrames(frames);
+    protected void StepSeconds(double seconds) => Host.StepSeconds(seconds);
+
+    protected void Open(string scene)
+    {
+        World.Scenes.LoadScene(scene);
+        StepFrames(1);
+    }
+
+    /// <summary>Holds the key for one frame, then lets it go for one.</summary>
+    protected void Press(Key key)
+    {
+        _held.Add(key);
+        StepFrames(1);
+        _held.Remove(key);
+        StepFrames(1);
+    }
+
+    public void Dispose()
+    {
+        DesignEvents.Sink = null;
+        GC.SuppressFinalize(this);
+    }
+}
