@@ -20,6 +20,7 @@ using var app = GameApp.Start(new GameAppOptions
     DataDirectory = options.DataDir,
     AnalyticsFile = options.Analytics,
     StartScene = options.Scene,
+    Level = options.Level is { } level && CommandLine.TryParseLevel(level, out var episode, out var number) ? (episode, number) : null,
     Headless = options.Headless,
     Report = Console.WriteLine,
 });

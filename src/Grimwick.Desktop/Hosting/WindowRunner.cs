@@ -21,7 +21,8 @@ public static class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
         Raylib.SetWindowMinSize(640, 360);
 
-        using var fonts = new FontLibrary();
+        // GPU resources must go before the window does: no `using` here, see the end.
+        var fonts = new FontLibrary();
         var ui = new UiRenderer(fonts);
         var scene = new SceneRenderer();
         var overlay = new MessageOverlay(fonts);
@@ -63,6 +64,7 @@ public static class WindowRunner
         }
 
         scene.Dispose();
+        fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
