@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Grimwick.Desktop.Hosting;
 using Grimwick.Game.Core;
 
-var sinceLaunch = Stopwatch.StartNew();
 var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
@@ -15,7 +13,8 @@ if (options.Help)
     return 0;
 }
 
-using var app = GameApp.Start(new GameAppOptions
+// The saves and content open on a worker while the window is being created.
+var starting = Task.Run(() => GameApp.Start(new GameAppOptions
 {
     DataDirectory = options.DataDir,
     AnalyticsFile = options.Analytics,
@@ -23,10 +22,5 @@ using var app = GameApp.Start(new GameAppOptions
     Level = options.Level is { } level && CommandLine.TryParseLevel(level, out var episode, out var number) ? (episode, number) : null,
     Headless = options.Headless,
     Report = Console.WriteLine,
-});
-if (app.FatalError != null)
-{
-    Console.Error.WriteLine($"grimwick: {app.FatalError}");
-    return 1;
-}
-return options.Headless ? HeadlessRunner.Run(app, options) : WindowRunner.Run(app, options, sinceLaunch);
+}));
+return options.Headless ? HeadlessRunner.Run(starting, options) : WindowRunner.Run(starting, options);

@@ -9,8 +9,14 @@ public static class HeadlessRunner
     /// <summary>Frames a headless run takes when no count is given: ten minutes of game time.</summary>
     public const int DefaultFrames = 60 * 600;
 
-    public static int Run(GameApp app, CommandLine options)
+    public static int Run(Task<GameApp> starting, CommandLine options)
     {
+        using var app = starting.GetAwaiter().GetResult();
+        if (app.FatalError != null)
+        {
+            Console.Error.WriteLine($"grimwick: {app.FatalError}");
+            return 1;
+        }
         var host = new HeadlessHost(app.World);
         host.RunFrames(options.Frames ?? DefaultFrames);
         return 0;

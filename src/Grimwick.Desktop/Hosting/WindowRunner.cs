@@ -13,13 +13,21 @@ public static class WindowRunner
     public const int Width = 1280;
     public const int Height = 720;
 
-    public static int Run(GameApp app, CommandLine options, Stopwatch sinceLaunch)
+    public static int Run(Task<GameApp> starting, CommandLine options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, "Grimwick");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
         Raylib.SetWindowMinSize(640, 360);
+
+        using var app = starting.GetAwaiter().GetResult();
+        if (app.FatalError != null)
+        {
+            Raylib.CloseWindow();
+            Console.Error.WriteLine($"grimwick: {app.FatalError}");
+            return 1;
+        }
 
         // GPU resources must go before the window does: no `using` here, see the end.
         var fonts = new FontLibrary();
@@ -58,7 +66,8 @@ public static class WindowRunner
             if (!firstFrameReported && app.World.Scenes.ActiveSceneName == app.MenuSceneName)
             {
                 firstFrameReported = true;
-                Console.WriteLine($"first menu frame: {sinceLaunch.ElapsedMilliseconds} ms after launch");
+                var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                Console.WriteLine($"first menu frame: {sinceLaunch.TotalMilliseconds:F0} ms after the process started");
             }
             if (lastFrame) break;
         }
