@@ -62,6 +62,7 @@ public static class WindowRunner
             if (lastFrame) break;
         }
 
+        ui.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
         return 0;
