@@ -167,11 +167,13 @@ public class TweenTests : FrameFixture
         Assert.True(seen.Count <= count + 1);
     }
 
-    [Theory]
-    [InlineData(new object[] { "position" })]
-    [InlineData(new object[] { 3, 1f })]
-    public void Malformed_requests_are_refused_with_a_message(object[] items) =>
-        Assert.Throws<ArgumentException>(() => TweenArgs.Hash(items));
+    [Fact]
+    public void Malformed_requests_are_refused_with_a_message()
+    {
+        Assert.Throws<ArgumentException>(() => TweenArgs.Hash("position"));
+        Assert.Throws<ArgumentException>(() => TweenArgs.Hash(3, 1f));
+        Assert.Throws<ArgumentException>(() => Tween.MoveTo(World.CreateObject("Box"), TweenArgs.Hash("time", 1f)));
+    }
 
     [Fact]
     public void Wrongly_typed_values_name_the_parameter()
