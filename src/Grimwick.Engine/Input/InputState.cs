@@ -86,7 +86,7 @@ public sealed class InputState
         Array.Copy(_held, _heldBefore, KeyCount);
         _gamepadHeldBefore = _gamepadHeld;
         WheelDelta = 0f;
-        foreach (var id in _pointers.Where(p => p.Key != MouseId && !p.Value.Held && !p.Value.HeldBefore).Select(p => p.Key).ToArray())
+        foreach (var id in _pointers.Where(p => p.Key != MouseId && !p.Value.Held).Select(p => p.Key).ToArray())
             _pointers.Remove(id);
         foreach (var track in _pointers.Values) track.Advance();
         _pointerListStale = true;
