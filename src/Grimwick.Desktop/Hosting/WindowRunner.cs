@@ -72,6 +72,7 @@ public static class WindowRunner
             if (lastFrame) break;
         }
 
+        ui.Dispose();
         scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

@@ -1,23 +1,57 @@
+using System.Numerics;
 using Grimwick.Desktop.Ui;
 using Grimwick.Engine.Input;
 using Raylib_cs;
+using GamepadButton = Grimwick.Engine.Input.GamepadButton;
 using Key = Grimwick.Engine.Input.Key;
 
 namespace Grimwick.Desktop.Input;
 
-/// <summary>Copies the window's keyboard and mouse into the world's input state once per frame.</summary>
+/// <summary>Copies the window's keyboard, mouse, touch points and first gamepad into the world's input state once per frame.</summary>
 public static class InputPump
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] Map = BuildMap();
+    private const int Pad = 0;
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    private static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] Buttons =
+    [
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown), (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft), (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1), (GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft), (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb), (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (GamepadButton.DpadUp, Raylib_cs.GamepadButton.LeftFaceUp), (GamepadButton.DpadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft), (GamepadButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+    ];
 
     public static void Pump(InputState input, ScreenLayout layout)
     {
         input.BeginFrame();
-        foreach (var (key, raylibKey) in Map) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
-        input.SetPointer(layout.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        input.ScreenSize = layout.CanvasSize;
+        foreach (var (key, raylibKey) in Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+
+        var mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetPointer(layout.ToReference(Raylib.GetMousePosition()), mouseHeld, Raylib.GetMouseWheelMove());
+        // The window system reports a held mouse as a touch point too; only real extra fingers count.
+        var touches = new List<(int, Vector2)>();
+        if (!mouseHeld)
+            for (var i = 0; i < Raylib.GetTouchPointCount(); i++)
+                touches.Add((Raylib.GetTouchPointId(i) + 1, layout.ToReference(Raylib.GetTouchPosition(i))));
+        input.SetTouches(touches);
+
+        var connected = Raylib.IsGamepadAvailable(Pad);
+        var held = GamepadButton.None;
+        if (connected)
+            foreach (var (button, raylibButton) in Buttons)
+                if (Raylib.IsGamepadButtonDown(Pad, raylibButton)) held |= button;
+        input.SetGamepad(connected, connected ? Stick(Raylib_cs.GamepadAxis.LeftX, Raylib_cs.GamepadAxis.LeftY) : Vector2.Zero,
+            connected ? Stick(Raylib_cs.GamepadAxis.RightX, Raylib_cs.GamepadAxis.RightY) : Vector2.Zero, held);
     }
 
-    private static (Key, KeyboardKey)[] BuildMap()
+    // Raylib's stick y grows downwards; the game's grows upwards.
+    private static Vector2 Stick(Raylib_cs.GamepadAxis x, Raylib_cs.GamepadAxis y) =>
+        new(Raylib.GetGamepadAxisMovement(Pad, x), -Raylib.GetGamepadAxisMovement(Pad, y));
+
+    private static (Key, KeyboardKey)[] BuildKeyMap()
     {
         var map = new List<(Key, KeyboardKey)>
         {

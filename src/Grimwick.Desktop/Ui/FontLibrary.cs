@@ -1,25 +1,61 @@
 using System.Diagnostics;
+using Grimwick.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Grimwick.Desktop.Ui;
 
 /// <summary>
-/// The fonts the screens draw with, found through fontconfig; the built-in font is the last
-/// fallback when the system has none.
+/// The fonts the screens draw with, found through fontconfig: a regular and a bold face for Latin
+/// text, and a face for Chinese, Japanese or Korean text, loaded with the glyphs the texts shown so
+/// far need. The built-in font is the last fallback when the system has none.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     private const int LoadSize = 64;
+    private const int FirstWideCodepoint = 0x2E80;
+    private static readonly int[] LatinCodepoints =
+        Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x2010, 0x30)).ToArray();
+
     private readonly List<Font> _loaded = [];
+    private readonly HashSet<int> _wideCodepoints = [];
+    private readonly string? _wideFile;
+    private Font? _wide;
 
     public FontLibrary()
     {
-        Regular = Load("sans-serif") ?? Raylib.GetFontDefault();
-        Bold = Load("sans-serif:bold") ?? Regular;
+        Regular = Load(Match("sans-serif"), LatinCodepoints) ?? Raylib.GetFontDefault();
+        Bold = Load(Match("sans-serif:bold"), LatinCodepoints) ?? Regular;
+        _wideFile = Match("sans-serif:lang=zh-cn") is { } file && file != Match("sans-serif") ? file : null;
     }
 
     public Font Regular { get; }
     public Font Bold { get; }
+
+    /// <summary>The font to draw <paramref name="text"/> with.</summary>
+    public Font For(string text, bool bold)
+    {
+        if (!NeedsWideFont(text)) return bold ? Bold : Regular;
+        if (_wideFile == null)
+        {
+            if (_wideCodepoints.Add(-1)) Log.Write("no font for Chinese, Japanese or Korean text found through fontconfig; those glyphs will not show");
+            return Regular;
+        }
+        var grew = false;
+        foreach (var rune in text.EnumerateRunes()) grew |= _wideCodepoints.Add(rune.Value);
+        if (_wide == null || grew)
+        {
+            if (_wide is { } old) { Raylib.UnloadFont(old); _loaded.Remove(old); }
+            _wide = Load(_wideFile, LatinCodepoints.Concat(_wideCodepoints).Distinct().ToArray());
+        }
+        return _wide ?? Regular;
+    }
+
+    private static bool NeedsWideFont(string text)
+    {
+        foreach (var c in text)
+            if (c >= FirstWideCodepoint) return true;
+        return false;
+    }
 
     /// <summary>Asks fontconfig for the file of a font pattern; null when fontconfig is missing or finds nothing.</summary>
     public static string? Match(string pattern)
@@ -42,12 +78,9 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    private Font? Load(string pattern)
+    private Font? Load(string? file, int[] codepoints)
     {
-        var file = Match(pattern);
         if (file == null) return null;
-        // Latin, Latin-1 and general punctuation cover the English screens.
-        var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x2010, 0x30)).ToArray();
         var font = Raylib.LoadFontEx(file, LoadSize, codepoints, codepoints.Length);
         if (font.Texture.Id == 0) return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);

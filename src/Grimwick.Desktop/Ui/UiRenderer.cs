@@ -5,54 +5,99 @@ using Raylib_cs;
 
 namespace Grimwick.Desktop.Ui;
 
-/// <summary>Draws the screen-space widgets of the loaded scenes, in hierarchy order, over the 3D view.</summary>
-public sealed class UiRenderer(FontLibrary fonts)
+/// <summary>Draws the world's widget draw list over the 3D view: rectangles, pictures, fills and texts, cut to their clip rectangles.</summary>
+public sealed class UiRenderer(FontLibrary fonts) : IDisposable
 {
+    private readonly TextureCache _textures = new();
+    private readonly TextPainter _text = new(fonts);
+
     public void Draw(World world, ScreenLayout layout)
     {
-        foreach (var scene in world.Scenes.LoadedScenes)
-            foreach (var obj in scene.AllObjects())
-            {
-                if (!obj.ActiveInHierarchy) continue;
-                foreach (var component in obj.Components)
-                {
-                    if (!component.IsActiveAndEnabled) continue;
-                    if (component is Panel panel) DrawPanel(panel, layout);
-                    else if (component is Text text) DrawText(text, layout);
-                }
-            }
-    }
-
-    private static void DrawPanel(Panel panel, ScreenLayout layout)
-    {
-        var topLeft = layout.ToScreen(panel.position - panel.size / 2f);
-        var rect = new Rectangle(topLeft.X, topLeft.Y, panel.size.X * layout.Scale, panel.size.Y * layout.Scale);
-        var color = ToRaylib(panel.color);
-        if (panel.cornerRadius > 0f)
-            Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * panel.cornerRadius / MathF.Min(panel.size.X, panel.size.Y)), 8, color);
-        else
-            Raylib.DrawRectangleRec(rect, color);
-    }
-
-    private void DrawText(Text text, ScreenLayout layout)
-    {
-        if (string.IsNullOrEmpty(text.text)) return;
-        var font = text.fontSize >= 40f ? fonts.Bold : fonts.Regular;
-        var size = text.fontSize * layout.Scale;
-        var spacing = size / 20f;
-        var measured = Raylib.MeasureTextEx(font, text.text, size, spacing);
-        var anchor = layout.ToScreen(text.position);
-        var x = text.alignment switch
+        var ui = world.TryGetService<UiSystem>();
+        if (ui == null) return;
+        var list = ui.BuildDrawList();
+        var canvas = new UiRect(0f, 0f, layout.CanvasSize.X, layout.CanvasSize.Y);
+        UiRect? scissor = null;
+        foreach (var command in list.Commands)
         {
-            TextAlignment.Left => anchor.X,
-            TextAlignment.Right => anchor.X - measured.X,
-            _ => anchor.X - measured.X / 2f,
-        };
-        var at = new Vector2(x, anchor.Y - measured.Y / 2f);
-        if (text.shadow)
-            Raylib.DrawTextEx(font, text.text, at + new Vector2(2f, 2f) * layout.Scale, size, spacing, new Color(0, 0, 0, (int)(160 * text.color.A)));
-        Raylib.DrawTextEx(font, text.text, at, size, spacing, ToRaylib(text.color));
+            var clip = command.Clip == canvas ? (UiRect?)null : command.Clip;
+            if (clip != scissor)
+            {
+                if (scissor != null) Raylib.EndScissorMode();
+                if (clip is { } c)
+                    Raylib.BeginScissorMode((int)MathF.Floor(c.X * layout.Scale), (int)MathF.Floor(c.Y * layout.Scale),
+                        (int)MathF.Ceiling(c.Width * layout.Scale), (int)MathF.Ceiling(c.Height * layout.Scale));
+                scissor = clip;
+            }
+            switch (command.Kind)
+            {
+                case UiDrawKind.Rect: DrawRect(command, layout); break;
+                case UiDrawKind.Picture: DrawPicture(command, layout); break;
+                case UiDrawKind.Triangles: DrawTriangles(command, list, layout); break;
+                case UiDrawKind.Text: _text.Draw(command, layout); break;
+            }
+        }
+        if (scissor != null) Raylib.EndScissorMode();
+    }
+
+    private static Rectangle Screen(UiRect rect, ScreenLayout layout) =>
+        new(rect.X * layout.Scale, rect.Y * layout.Scale, rect.Width * layout.Scale, rect.Height * layout.Scale);
+
+    private static void DrawRect(UiDrawCommand command, ScreenLayout layout)
+    {
+        var rect = Screen(command.Rect, layout);
+        var color = ToRaylib(command.Color);
+        if (command.CornerRadius > 0f)
+        {
+            var shortest = MathF.Min(command.Rect.Width, command.Rect.Height);
+            Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * command.CornerRadius / shortest), 24, color);
+        }
+        else if (command.Rotation != 0f)
+        {
+            var half = new Vector2(rect.Width, rect.Height) / 2f;
+            Raylib.DrawRectanglePro(new Rectangle(rect.X + half.X, rect.Y + half.Y, rect.Width, rect.Height), half, command.Rotation, color);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(rect, color);
+        }
+    }
+
+    private void DrawPicture(UiDrawCommand command, ScreenLayout layout)
+    {
+        var texture = _textures.Get(command.Picture);
+        var uv = command.Uv;
+        var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        var rect = Screen(command.Rect, layout);
+        var half = new Vector2(rect.Width, rect.Height) / 2f;
+        Raylib.DrawTexturePro(texture, source, new Rectangle(rect.X + half.X, rect.Y + half.Y, rect.Width, rect.Height), half, command.Rotation, ToRaylib(command.Color));
+    }
+
+    private void DrawTriangles(UiDrawCommand command, UiDrawList list, ScreenLayout layout)
+    {
+        var textured = command.Picture.Kind is SpriteKind.File or SpriteKind.Missing;
+        var color = ToRaylib(command.Color);
+        // Fills run either way round, so neither winding may be culled.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(textured ? _textures.Get(command.Picture).Id : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = command.FirstVertex; i < command.FirstVertex + command.VertexCount; i++) Vertex(list.Vertices[i], layout);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(UiVertex vertex, ScreenLayout layout)
+    {
+        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+        var p = vertex.Position * layout.Scale;
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     public static Color ToRaylib(Grimwick.Engine.Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose() => _textures.Dispose();
 }

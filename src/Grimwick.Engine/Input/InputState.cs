@@ -13,41 +13,133 @@ public enum Key
 }
 
 /// <summary>
-/// This frame's keyboard and pointer, fed by the host before each frame (the window, or a script
-/// in headless runs). Pointer positions are in the 1280x720 reference layout.
+/// This frame's keyboard, mouse, fingers and gamepad, fed by the host before each frame (the
+/// window, or a <see cref="ScriptedInput"/> in headless runs). Pointer positions are in reference
+/// units on a screen of <see cref="ScreenSize"/> (1280x720, wider or taller to match the window).
+/// Named axes and buttons ("Horizontal", "Action", ...) come from <see cref="Map"/>.
 /// </summary>
 public sealed class InputState
 {
+    public const int MouseId = 0;
+    private const float StickDeadZone = 0.15f;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _heldBefore = new bool[KeyCount];
-    private bool _pointerHeld, _pointerHeldBefore;
+    private readonly Dictionary<int, PointerTrack> _pointers = [];
+    private readonly List<Pointer> _pointerList = [];
+    private readonly float[] _gamepadAxes = new float[4];
+    private GamepadButton _gamepadHeld, _gamepadHeldBefore;
+    private bool _pointerListStale = true;
 
-    public Vector2 PointerPosition { get; private set; }
+    public InputMap Map { get; set; } = InputMap.CreateDefault();
+    public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
     public float WheelDelta { get; private set; }
+    public bool GamepadConnected { get; private set; }
 
     public bool GetKey(Key key) => _held[(int)key];
     public bool GetKeyDown(Key key) => _held[(int)key] && !_heldBefore[(int)key];
     public bool GetKeyUp(Key key) => !_held[(int)key] && _heldBefore[(int)key];
 
-    public bool PointerHeld => _pointerHeld;
-    public bool PointerPressed => _pointerHeld && !_pointerHeldBefore;
-    public bool PointerReleased => !_pointerHeld && _pointerHeldBefore;
+    public bool GetGamepadButton(GamepadButton button) => (_gamepadHeld & button) != 0;
+    public bool GetGamepadButtonDown(GamepadButton button) => (_gamepadHeld & button & ~_gamepadHeldBefore) != 0;
+    public bool GetGamepadButtonUp(GamepadButton button) => (~_gamepadHeld & button & _gamepadHeldBefore) != 0;
+
+    /// <summary>A stick axis in -1..1 (up and right positive) with a small dead zone.</summary>
+    public float GetGamepadAxis(GamepadAxis axis)
+    {
+        var v = _gamepadAxes[(int)axis];
+        return MathF.Abs(v) < StickDeadZone ? 0f : Math.Clamp(v, -1f, 1f);
+    }
+
+    public Pointer Mouse => Pointers.FirstOrDefault(p => p.Id == MouseId);
+    public Vector2 PointerPosition => Mouse.Position;
+    public bool PointerHeld => Mouse.Held;
+    public bool PointerPressed => Mouse.Pressed;
+    public bool PointerReleased => Mouse.Released;
+
+    /// <summary>The mouse and every finger down (or lifting) this frame.</summary>
+    public IReadOnlyList<Pointer> Pointers
+    {
+        get
+        {
+            if (_pointerListStale)
+            {
+                _pointerList.Clear();
+                foreach (var (id, t) in _pointers)
+                    _pointerList.Add(new Pointer(id, t.Position, t.Position - t.PositionBefore, t.Held, t.Held && !t.HeldBefore, !t.Held && t.HeldBefore));
+                _pointerList.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+                _pointerListStale = false;
+            }
+            return _pointerList;
+        }
+    }
+
+    public float GetAxis(string name) => Map.ReadAxis(this, name);
+    public bool GetButton(string name) => Map.ReadButton(this, name, ButtonPhase.Held);
+    public bool GetButtonDown(string name) => Map.ReadButton(this, name, ButtonPhase.Down);
+    public bool GetButtonUp(string name) => Map.ReadButton(this, name, ButtonPhase.Up);
 
     /// <summary>Starts a new frame of input: what was held becomes the previous state.</summary>
     public void BeginFrame()
     {
         Array.Copy(_held, _heldBefore, KeyCount);
-        _pointerHeldBefore = _pointerHeld;
+        _gamepadHeldBefore = _gamepadHeld;
         WheelDelta = 0f;
+        foreach (var id in _pointers.Where(p => p.Key != MouseId && !p.Value.Held).Select(p => p.Key).ToArray())
+            _pointers.Remove(id);
+        foreach (var track in _pointers.Values) track.Advance();
+        _pointerListStale = true;
     }
 
     public void SetKey(Key key, bool held) => _held[(int)key] = held;
 
     public void SetPointer(Vector2 position, bool held, float wheelDelta = 0f)
     {
-        PointerPosition = position;
-        _pointerHeld = held;
+        Track(MouseId, position).Held = held;
         WheelDelta += wheelDelta;
+    }
+
+    /// <summary>Sets the fingers on the screen this frame (ids above 0); fingers not listed lift.</summary>
+    public void SetTouches(IReadOnlyList<(int Id, Vector2 Position)> touches)
+    {
+        foreach (var (id, track) in _pointers)
+            if (id != MouseId) track.Held = false;
+        foreach (var (id, position) in touches)
+        {
+            if (id == MouseId) throw new ArgumentException($"finger ids start at 1; {MouseId} is the mouse");
+            Track(id, position).Held = true;
+        }
+    }
+
+    public void SetGamepad(bool connected, Vector2 leftStick, Vector2 rightStick, GamepadButton held)
+    {
+        GamepadConnected = connected;
+        _gamepadAxes[(int)GamepadAxis.LeftX] = leftStick.X;
+        _gamepadAxes[(int)GamepadAxis.LeftY] = leftStick.Y;
+        _gamepadAxes[(int)GamepadAxis.RightX] = rightStick.X;
+        _gamepadAxes[(int)GamepadAxis.RightY] = rightStick.Y;
+        _gamepadHeld = connected ? held : GamepadButton.None;
+    }
+
+    private PointerTrack Track(int id, Vector2 position)
+    {
+        if (!_pointers.TryGetValue(id, out var track))
+            _pointers[id] = track = new PointerTrack { Position = position, PositionBefore = position };
+        track.Position = position;
+        _pointerListStale = true;
+        return track;
+    }
+
+    private sealed class PointerTrack
+    {
+        public Vector2 Position, PositionBefore;
+        public bool Held, HeldBefore;
+
+        public void Advance()
+        {
+            PositionBefore = Position;
+            HeldBefore = Held;
+        }
     }
 }

@@ -1,0 +1,14 @@
+using Grimwick.Engine.Rendering;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Ui;
+
+/// <summary>A widget that draws something in its rectangle.</summary>
+public abstract class Graphic : Component
+{
+    public Color color = Color.White;
+    /// <summary>Whether the pointer can land on this widget (it then counts as "over a widget").</summary>
+    public bool raycastTarget = true;
+
+    protected override void Awake() => UiSystem.For(World);
+}

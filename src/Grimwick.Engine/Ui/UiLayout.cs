@@ -1,0 +1,95 @@
+using System.Numerics;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Ui;
+
+/// <summary>
+/// Lays out every active widget of the loaded scenes on a canvas of the given size, in hierarchy
+/// order (parents before children, siblings in order), which is also the drawing order.
+/// </summary>
+public sealed class UiLayout
+{
+    private readonly List<UiNode> _nodes = [];
+
+    public IReadOnlyList<UiNode> Nodes => _nodes;
+    public Vector2 CanvasSize { get; private set; }
+
+    public void Build(World world, Vector2 canvasSize)
+    {
+        _nodes.Clear();
+        CanvasSize = canvasSize;
+        var canvas = new UiRect(0f, 0f, canvasSize.X, canvasSize.Y);
+        var top = new Frame(canvas, Vector2.One, canvas, 0f, 1f, true, true);
+        foreach (var scene in world.Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                Visit(root, top);
+    }
+
+    /// <summary>The top-most widget that takes the pointer at <paramref name="point"/>, or null.</summary>
+    public UiNode? HitTest(Vector2 point)
+    {
+        for (var i = _nodes.Count - 1; i >= 0; i--)
+        {
+            var node = _nodes[i];
+            if (node.IsPointerTarget && node.BlocksPointer && node.Clip.Contains(point) && node.Rect.Contains(point)) return node;
+        }
+        return null;
+    }
+
+    private readonly record struct Frame(UiRect Rect, Vector2 Scale, UiRect Clip, float Rotation, float Alpha, bool Interactable, bool Blocks);
+
+    private void Visit(SceneObject obj, Frame parent)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var frame = parent;
+        var isWidget = false;
+        var isTarget = false;
+        ScrollView? scroll = null;
+        foreach (var component in obj.Components)
+        {
+            if (!component.Enabled) continue;
+            switch (component)
+            {
+                case RectTransform rect:
+                    var (placed, scale) = rect.Place(parent.Rect, parent.Scale);
+                    rect.LayoutRect = placed;
+                    rect.LayoutScale = scale;
+                    frame = frame with { Rect = placed, Scale = scale, Rotation = parent.Rotation + OwnRotation(obj) };
+                    isWidget = true;
+                    break;
+                case CanvasGroup group:
+                    frame = frame with
+                    {
+                        Alpha = frame.Alpha * Math.Clamp(group.alpha, 0f, 1f),
+                        Interactable = frame.Interactable && group.interactable,
+                        Blocks = frame.Blocks && group.blocksRaycasts,
+                    };
+                    break;
+                case Graphic graphic:
+                    isWidget = true;
+                    isTarget |= graphic.raycastTarget;
+                    break;
+                case ScrollView view:
+                    scroll = view;
+                    isWidget = isTarget = true;
+                    break;
+                case IPointerHandler:
+                    isWidget = isTarget = true;
+                    break;
+            }
+        }
+        // Canvas groups apply to their own object too, so settle interactability after the loop.
+        foreach (var component in obj.Components)
+        {
+            if (component is Button button) button.GroupInteractable = frame.Interactable;
+            else if (component is ScrollView view) view.GroupInteractable = frame.Interactable;
+        }
+        if (isWidget)
+            _nodes.Add(new UiNode(obj, frame.Rect, frame.Clip, frame.Scale, frame.Rotation, frame.Alpha, frame.Interactable, frame.Blocks, isTarget));
+        if (scroll != null) frame = frame with { Clip = frame.Clip.Intersect(frame.Rect) };
+        foreach (var child in obj.Transform.Children) Visit(child.Object, frame);
+    }
+
+    private static float OwnRotation(SceneObject obj) =>
+        obj.Transform.LocalRotation.IsIdentity ? 0f : obj.Transform.LocalEulerAngles.Z;
+}
