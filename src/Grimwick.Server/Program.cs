@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Grimwick.Net.Server;
 using Grimwick.Server;
 using Grimwick.Server.Load;
@@ -17,8 +18,13 @@ catch (FormatException error)
 if (commandLine.LoadRooms is int rooms) return await LoadTest.RunAsync(rooms, commandLine.LoadSeconds);
 
 using var stop = new CancellationTokenSource();
-Console.CancelKeyPress += (_, cancel) => { cancel.Cancel = true; stop.Cancel(); };
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Cancel();
+void StopOnSignal(PosixSignalContext signal)
+{
+    signal.Cancel = true;
+    stop.Cancel();
+}
+using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnSignal);
+using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOnSignal);
 
 using var server = new RoomServer(new ServerOptions
 {
