@@ -24,12 +24,15 @@ public class RemoteCallTests
         joiner.Rpc(manager.ViewId, "remoteMissionComplete", RpcTarget.AllViaServer, 0, 4);
         harness.PumpUntil(() => atJoiner.Count == 41 && atCreator.Count == 21, "all calls arrive");
 
-        Assert.Equal(Enumerable.Range(0, 40), atJoiner.Take(40).Select(call => (int)call.Arguments[0]));
-        Assert.Equal(Enumerable.Range(0, 20).Select(i => i * 2 + 1), atCreator.Take(20).Select(call => (int)call.Arguments[0]));
-        Assert.All(atJoiner.Take(40), call => Assert.Equal(creator.LocalActorNumber, call.SenderActor));
-        var echoed = atJoiner[40];
-        Assert.Equal(("remoteMissionComplete", joiner.LocalActorNumber), (echoed.Method, echoed.SenderActor));
-        Assert.Equal(echoed.Arguments, atCreator[20].Arguments);
+        var fromCreator = atJoiner.Where(call => call.SenderActor == creator.LocalActorNumber).ToList();
+        Assert.Equal(Enumerable.Range(0, 40), fromCreator.Select(call => (int)call.Arguments[0]));
+        var echoed = Assert.Single(atJoiner, call => call.SenderActor == joiner.LocalActorNumber);
+        Assert.Equal("remoteMissionComplete", echoed.Method);
+
+        // Everything sent to all via the server reaches both clients in one order, the sender's own copies included.
+        static (int, string, object) Key(RpcCall call) => (call.SenderActor, call.Method, call.Arguments[0]);
+        var allAtJoiner = atJoiner.Where(call => call.Method != "Step" || (int)call.Arguments[0] % 2 == 1).Select(Key);
+        Assert.Equal(allAtJoiner, atCreator.Select(Key));
     }
 
     [Fact]
