@@ -32,7 +32,6 @@ public ref struct PacketReader(ReadOnlySpan<byte> data)
 
     public ushort ReadUShort() => BinaryPrimitives.ReadUInt16LittleEndian(Take(2));
     public int ReadInt() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
-    public long ReadLong() => BinaryPrimitives.ReadInt64LittleEndian(Take(8));
 
     public float ReadFloat() => BinaryPrimitives.ReadSingleLittleEndian(Take(4));
 

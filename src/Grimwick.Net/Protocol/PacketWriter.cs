@@ -28,7 +28,6 @@ public sealed class PacketWriter
     public void WriteBool(bool value) => WriteByte(value ? (byte)1 : (byte)0);
     public void WriteUShort(ushort value) => BinaryPrimitives.WriteUInt16LittleEndian(Grow(2), value);
     public void WriteInt(int value) => BinaryPrimitives.WriteInt32LittleEndian(Grow(4), value);
-    public void WriteLong(long value) => BinaryPrimitives.WriteInt64LittleEndian(Grow(8), value);
     public void WriteFloat(float value) => BinaryPrimitives.WriteSingleLittleEndian(Grow(4), value);
 
     public void WriteString(string value)

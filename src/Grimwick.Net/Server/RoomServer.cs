@@ -46,8 +46,6 @@ public sealed class RoomServer : INetEventListener, IDisposable
 
     public bool IsRunning => _manager.IsRunning;
 
-    public int RoomCount { get { lock (_gate) return _rooms.Count; } }
-
     /// <summary>Binds and starts listening; false when the address or port is taken.</summary>
     public bool Start()
     {
