@@ -1,1 +1,50 @@
-Console.WriteLine("grimwick server");
+using System.Runtime.InteropServices;
+using Grimwick.Net.Server;
+using Grimwick.Server;
+using Grimwick.Server.Load;
+
+ServerCommandLine commandLine;
+try
+{
+    commandLine = ServerCommandLine.Parse(args);
+}
+catch (FormatException error)
+{
+    Console.Error.WriteLine(error.Message);
+    Console.Error.WriteLine(ServerCommandLine.Usage);
+    return 2;
+}
+
+if (commandLine.LoadRooms is int rooms) return await LoadTest.RunAsync(rooms, commandLine.LoadSeconds);
+
+using var stop = new CancellationTokenSource();
+void StopOnSignal(PosixSignalContext signal)
+{
+    signal.Cancel = true;
+    stop.Cancel();
+}
+using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnSignal);
+using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOnSignal);
+
+using var server = new RoomServer(new ServerOptions
+{
+    BindAddress = commandLine.Bind,
+    Port = commandLine.Port,
+    Log = line => Console.Error.WriteLine(line),
+});
+if (!server.Start())
+{
+    Console.Error.WriteLine($"cannot listen on {commandLine.Bind}:{commandLine.Port} (address not local, or port taken)");
+    return 1;
+}
+Console.WriteLine($"room server listening on {commandLine.Bind}:{server.Port}");
+try
+{
+    await Task.Delay(Timeout.Infinite, stop.Token);
+}
+catch (OperationCanceledException)
+{
+}
+server.Stop();
+Console.WriteLine("room server stopped");
+return 0;

@@ -1,0 +1,29 @@
+namespace Grimwick.Net.Protocol;
+
+/// <summary>Constants both ends of the room service agree on.</summary>
+public static class ProtocolInfo
+{
+    /// <summary>The application version the game connects with; a server refuses any other.</summary>
+    public const string AppVersion = "5";
+
+    /// <summary>The port the game looks for a room server on.</summary>
+    public const int DefaultPort = 5055;
+
+    /// <summary>Largest packet a peer may send; bigger ones are dropped and the sender warned.</summary>
+    public const int MaxPacketBytes = 4096;
+
+    /// <summary>Marks a connection request as ours, so stray traffic is refused early.</summary>
+    public const string Handshake = "grimwick-room";
+
+    public const int MaxStringBytes = 512;
+    public const int MaxArrayLength = 256;
+    public const int MaxRpcArguments = 16;
+    public const int MaxPlayersPerRoom = 2;
+
+    /// <summary>Each player of a room owns a block of this many view ids, handed out by the server.</summary>
+    public const int ViewIdsPerActor = 1000;
+
+    internal const byte ReliableChannel = 0;
+    internal const byte TransformChannel = 1;
+    internal const int ChannelCount = 2;
+}

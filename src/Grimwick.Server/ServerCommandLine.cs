@@ -1,0 +1,35 @@
+using System.Globalization;
+using System.Net;
+using Grimwick.Net.Protocol;
+
+namespace Grimwick.Server;
+
+/// <summary>The server's command line: <c>--port N</c>, <c>--bind ADDRESS</c>, <c>--load ROOMS [--seconds S]</c>.</summary>
+internal sealed record ServerCommandLine(int Port, IPAddress Bind, int? LoadRooms, int LoadSeconds)
+{
+    public const string Usage = "usage: Grimwick.Server [--port N] [--bind ADDRESS] | --load ROOMS [--seconds S]";
+
+    public static ServerCommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new ServerCommandLine(ProtocolInfo.DefaultPort, IPAddress.Loopback, null, 20);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{flag} needs a value");
+            result = flag switch
+            {
+                "--port" => result with { Port = ParseInt(flag, Value(), 0, 65535) },
+                "--bind" => result with { Bind = IPAddress.TryParse(Value(), out var address) ? address : throw new FormatException($"--bind: \"{args[i]}\" is not an IP address") },
+                "--load" => result with { LoadRooms = ParseInt(flag, Value(), 1, 5000) },
+                "--seconds" => result with { LoadSeconds = ParseInt(flag, Value(), 1, 240) },
+                _ => throw new FormatException($"unknown option \"{flag}\""),
+            };
+        }
+        return result;
+    }
+
+    private static int ParseInt(string flag, string text, int min, int max) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max
+            ? value
+            : throw new FormatException($"{flag}: \"{text}\" is not a whole number from {min} to {max}");
+}
