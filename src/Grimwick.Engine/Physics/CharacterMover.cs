@@ -50,8 +50,8 @@ public sealed class CharacterMover : CapsuleCollider
         {
             var stepped = SlideOverStep(physics, start, horizontal, displacement.Y);
             var direction = Vector3.Normalize(horizontal);
-            if ((stepped.Flags & CollisionFlags.Below) != 0 &&
-                Vector3.Dot(stepped.Position - start, direction) > Vector3.Dot(plain.Position - start, direction) + 1e-4f)
+            var climbed = stepped.Position.Y - start.Y;
+            if ((stepped.Flags & CollisionFlags.Below) != 0 && climbed <= stepOffset + 1e-3f && Vector3.Dot(stepped.Position - start, direction) > Vector3.Dot(plain.Position - start, direction) + 1e-4f)
                 result = stepped;
         }
 
@@ -69,7 +69,7 @@ public sealed class CharacterMover : CapsuleCollider
         var across = Slide(physics, up.Position, horizontal);
         var down = Slide(physics, across.Position, new Vector3(0f, -rise + MathF.Min(vertical, 0f), 0f));
         var sides = across.Flags & (CollisionFlags.Sides | CollisionFlags.Above);
-        return new SlideResult(down.Position, down.Flags | sides);
+        return down with { Flags = down.Flags | sides };
     }
 
     /// <summary>Moves in pieces no longer than half the radius, pushing out of blockers after each.</summary>
@@ -96,6 +96,7 @@ public sealed class CharacterMover : CapsuleCollider
         return new SlideResult(position, flags);
     }
 
+    /// <summary>Pushes the capsule out of every blocker it overlaps.</summary>
     private CollisionFlags PushOut(ref Vector3 position, ShapeOffset offset, float groundY)
     {
         var flags = CollisionFlags.None;
@@ -109,6 +110,12 @@ public sealed class CharacterMover : CapsuleCollider
                 {
                     // Standing on walkable ground: lift straight up so the floor never slides us sideways.
                     position.Y += contact.Depth / contact.Normal.Y;
+                    flags |= CollisionFlags.Below;
+                }
+                else if (contact.Normal.Y > 0.05f && GroundContacts.IsOnWalkableFace(blocker.WorldShape, contact.Point, groundY))
+                {
+                    // Resting on the rim of a step or table top: stand on it rather than slide off it.
+                    position.Y += GroundContacts.LiftOntoPoint(contact, offset.Radius);
                     flags |= CollisionFlags.Below;
                 }
                 else

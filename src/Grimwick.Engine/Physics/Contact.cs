@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Grimwick.Engine.Physics;
 
-/// <summary>How two shapes overlap: move the first along <see cref="Normal"/> by <see cref="Depth"/> to part them.</summary>
-public readonly record struct Contact(Vector3 Normal, float Depth);
+/// <summary>
+/// How two shapes overlap: move the first along <see cref="Normal"/> by <see cref="Depth"/> to part
+/// them. <see cref="Point"/> is where they touch on the surface of the second shape (between two boxes, roughly).
+/// </summary>
+public readonly record struct Contact(Vector3 Normal, float Depth, Vector3 Point);
 
 /// <summary>Overlap tests with penetration for every pair of shape kinds.</summary>
 internal static class ShapeContact
@@ -18,7 +21,7 @@ internal static class ShapeContact
         if (b.Kind == ShapeKind.Round)
         {
             var found = RoundBox(b, a, out var reversed);
-            contact = new Contact(-reversed.Normal, reversed.Depth);
+            contact = new Contact(-reversed.Normal, reversed.Depth, reversed.Point + reversed.Normal * (b.Radius - reversed.Depth));
             return found;
         }
         return BoxBox(a, b, out contact);
@@ -33,7 +36,7 @@ internal static class ShapeContact
         if (distanceSquared >= reach * reach) { contact = default; return false; }
         var distance = MathF.Sqrt(distanceSquared);
         var normal = distance > 1e-6f ? offset / distance : FallbackNormal(a.Center - b.Center);
-        contact = new Contact(normal, reach - distance);
+        contact = new Contact(normal, reach - distance, onB + normal * b.Radius);
         return true;
     }
 
@@ -46,7 +49,7 @@ internal static class ShapeContact
         if (distanceSquared > 1e-10f)
         {
             var distance = MathF.Sqrt(distanceSquared);
-            contact = new Contact(offset / distance, round.Radius - distance);
+            contact = new Contact(offset / distance, round.Radius - distance, onBox);
             return true;
         }
         contact = RoundCoreInsideBox(round, box);
@@ -62,15 +65,16 @@ internal static class ShapeContact
         var high = Vector3.Max(a, b);
         var best = float.MaxValue;
         var normal = Vector3.UnitY;
+        var face = Vector3.Zero;
         for (var axis = 0; axis < 3; axis++)
         {
             var half = box.HalfExtents[axis];
             var pushPositive = half - low[axis] + round.Radius;
             var pushNegative = high[axis] + half + round.Radius;
-            if (pushPositive < best) { best = pushPositive; normal = box.BoxAxis(axis); }
-            if (pushNegative < best) { best = pushNegative; normal = -box.BoxAxis(axis); }
+            if (pushPositive < best) { best = pushPositive; normal = box.BoxAxis(axis); face = box.BoxAxis(axis) * half; }
+            if (pushNegative < best) { best = pushNegative; normal = -box.BoxAxis(axis); face = -box.BoxAxis(axis) * half; }
         }
-        return new Contact(normal, best);
+        return new Contact(normal, best, box.Center + face);
     }
 
     /// <summary>Separating-axis test over the 15 axes of two boxes; the contact is along the axis of least overlap.</summary>
@@ -102,7 +106,7 @@ internal static class ShapeContact
                 bestAxis = Vector3.Dot(between, axis) < 0f ? -axis : axis;
             }
         }
-        contact = new Contact(bestAxis, best);
+        contact = new Contact(bestAxis, best, b.Center + bestAxis * ProjectedRadius(b, bestAxis));
         return true;
     }
 

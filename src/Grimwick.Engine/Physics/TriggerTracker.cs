@@ -110,8 +110,13 @@ internal sealed class TriggerTracker(World world)
         public bool BTold;
     }
 
+    /// <summary>A pair in one fixed order: the trigger first (it hears of the pair first), else the older collider.</summary>
     private readonly record struct ColliderPair(Collider A, Collider B)
     {
-        public static ColliderPair Of(Collider x, Collider y) => x.Id < y.Id ? new(x, y) : new(y, x);
+        public static ColliderPair Of(Collider x, Collider y)
+        {
+            if (x.isTrigger != y.isTrigger) return x.isTrigger ? new(x, y) : new(y, x);
+            return x.Id < y.Id ? new(x, y) : new(y, x);
+        }
     }
 }
