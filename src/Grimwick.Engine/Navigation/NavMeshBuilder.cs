@@ -67,7 +67,7 @@ internal static class NavMeshBuilder
             var a = vertices[ordered[i]];
             var b = vertices[ordered[(i + 1) % ordered.Length]];
             var c = vertices[ordered[(i + 2) % ordered.Length]];
-            if (Cross2D(a, b, c) < -1e-5f) throw new NavMeshBuildException(polygon, $"is not convex at corner {(i + 1) % ordered.Length}");
+            if (Cross2D(a, b, c) < -1e-5f) throw new NavMeshBuildException(polygon, $"is not convex at corner ({b.X:0.###}, {b.Y:0.###}, {b.Z:0.###})");
         }
         return ordered;
     }

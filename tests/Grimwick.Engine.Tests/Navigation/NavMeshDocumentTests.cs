@@ -19,7 +19,7 @@ public sealed class NavMeshDocumentTests
     public static TheoryData<string, string> BrokenDocuments => new()
     {
         { "{ \"polygons\": [ " + Square + ", [[2,0,0],[4,0,0]] ] }", "navigation/Bad.json, polygon 1: has 2 corners; a polygon needs at least 3" },
-        { "{ \"polygons\": [ " + Square + ", [[2,0,0],[4,0,0],[3,0,1],[4,0,2],[2,0,2]] ] }", "navigation/Bad.json, polygon 1: is not convex at corner 3" },
+        { "{ \"polygons\": [ " + Square + ", [[2,0,0],[4,0,0],[3,0,1],[4,0,2],[2,0,2]] ] }", "navigation/Bad.json, polygon 1: is not convex at corner (3, 0, 1)" },
         { "{ \"polygons\": [ " + Square + ", [[2,0,0],[4,0,\"x\"],[4,0,2]] ] }", "navigation/Bad.json, polygon 1: corner 1 is not [x, y, z] numbers" },
         { "{ \"polygons\": [ " + Square + ", [[0,1,0],[0,2,0],[0,2,2]] ] }", "navigation/Bad.json, polygon 1: has no area seen from above" },
         { "{ \"polygons\": [ " + Square + ", " + Square + " ] }", "navigation/Bad.json, polygon 1: lies on top of polygon 0 (they run along an edge the same way)" },
