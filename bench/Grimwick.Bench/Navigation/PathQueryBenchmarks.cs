@@ -7,6 +7,7 @@ namespace Grimwick.Bench.Navigation;
 /// <summary>One path query as an agent makes it: sample both ends onto the mesh, A* over polygons, then the funnel.</summary>
 [ShortRunJob]
 [MemoryDiagnoser]
+[MedianColumn]
 public class PathQueryBenchmarks
 {
     private NavMesh _mesh = null!;

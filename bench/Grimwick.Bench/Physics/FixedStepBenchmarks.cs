@@ -13,6 +13,7 @@ namespace Grimwick.Bench.Physics;
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
+[MedianColumn]
 public class FixedStepBenchmarks
 {
     private World _world = null!;

@@ -8,6 +8,7 @@ namespace Grimwick.Bench.Physics;
 /// <summary>A sight-check ray (eye height, 15 units) and a 2 m box overlap in a scene of 500 colliders.</summary>
 [ShortRunJob]
 [MemoryDiagnoser]
+[MedianColumn]
 public class QueryBenchmarks
 {
     private const int Samples = 256;
