@@ -1,0 +1,31 @@
+using Grimwick.Engine.Content;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Navigation;
+
+/// <summary>
+/// Puts an authored navigation mesh (content/navigation/<see cref="mesh"/>.json) into service for
+/// the world's agents while this component is live.
+/// </summary>
+public sealed class NavMeshSurface : Component
+{
+    /// <summary>Name of the mesh document, without folder or extension ("House").</summary>
+    public string mesh = "";
+
+    private NavMesh? _loaded;
+
+    public NavMesh? Loaded => _loaded;
+
+    protected internal override void OnEnable()
+    {
+        var root = World.Scenes.Source is ContentLibrary library ? library.Root : ContentPaths.Root;
+        _loaded = NavMeshDocument.Load(root, mesh);
+        NavigationWorld.Of(World).Mesh = _loaded;
+    }
+
+    protected internal override void OnDisable()
+    {
+        var navigation = World.TryGetService<NavigationWorld>();
+        if (navigation != null && navigation.Mesh == _loaded) navigation.Mesh = null;
+    }
+}

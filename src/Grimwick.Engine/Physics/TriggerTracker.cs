@@ -1,0 +1,122 @@
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Physics;
+
+/// <summary>
+/// Keeps the set of overlapping pairs that involve a trigger volume and reports the changes:
+/// exits first, then enters, each to the components of both objects. A pair is recorded before its
+/// enter is sent, so a collider switched off inside the callback still sends the exit, and a pair
+/// whose collider went away before its turn sends nothing.
+/// </summary>
+internal sealed class TriggerTracker(World world)
+{
+    private readonly Dictionary<ColliderPair, PairState> _current = [];
+    private HashSet<ColliderPair> _overlapping = [];
+    private HashSet<ColliderPair> _scratch = [];
+    private readonly List<ColliderPair> _changes = [];
+    private readonly List<Collider> _triggers = [];
+
+    public void Step(SpatialGrid grid)
+    {
+        FindOverlaps(grid);
+        ReportExits();
+        ReportEnters();
+    }
+
+    /// <summary>The collider left the world: every pair it was in ends now.</summary>
+    public void Forget(Collider collider)
+    {
+        var ending = _current.Keys.Where(pair => pair.A == collider || pair.B == collider).ToArray();
+        foreach (var pair in ending) End(pair);
+    }
+
+    private void FindOverlaps(SpatialGrid grid)
+    {
+        (_overlapping, _scratch) = (_scratch, _overlapping);
+        _overlapping.Clear();
+        _triggers.Clear();
+        foreach (var c in grid.All)
+            if (c.isTrigger) _triggers.Add(c);
+
+        foreach (var trigger in _triggers)
+        {
+            var state = (Trigger: trigger, Found: _overlapping);
+            grid.ForEachNear(trigger.Bounds, ref state, static (Collider other, ref (Collider Trigger, HashSet<ColliderPair> Found) s) =>
+            {
+                if (other == s.Trigger || !CanPair(s.Trigger, other)) return;
+                if (ShapeContact.Overlaps(s.Trigger.WorldShape, other.WorldShape)) s.Found.Add(ColliderPair.Of(s.Trigger, other));
+            });
+        }
+    }
+
+    private void ReportExits()
+    {
+        _changes.Clear();
+        foreach (var pair in _current.Keys)
+            if (!_overlapping.Contains(pair)) _changes.Add(pair);
+        if (_changes.Count == 0) return;
+        foreach (var pair in _changes.ToArray()) End(pair);
+    }
+
+    private void ReportEnters()
+    {
+        _changes.Clear();
+        foreach (var pair in _overlapping)
+            if (!_current.ContainsKey(pair)) _changes.Add(pair);
+        if (_changes.Count == 0) return;
+        foreach (var pair in _changes.ToArray())
+        {
+            if (!pair.A.IsRegistered || !pair.B.IsRegistered || _current.ContainsKey(pair)) continue;
+            var state = new PairState();
+            _current[pair] = state;
+            state.ATold = true;
+            Send<ITriggerEnterHandler>(pair.A, pair.B, static (h, other) => h.OnTriggerEnter(other), "OnTriggerEnter");
+            if (!_current.TryGetValue(pair, out var still) || still != state) continue; // ended inside the first callback
+            state.BTold = true;
+            Send<ITriggerEnterHandler>(pair.B, pair.A, static (h, other) => h.OnTriggerEnter(other), "OnTriggerEnter");
+        }
+    }
+
+    private void End(ColliderPair pair)
+    {
+        if (!_current.Remove(pair, out var state)) return;
+        if (state.ATold) Send<ITriggerExitHandler>(pair.A, pair.B, static (h, other) => h.OnTriggerExit(other), "OnTriggerExit");
+        if (state.BTold) Send<ITriggerExitHandler>(pair.B, pair.A, static (h, other) => h.OnTriggerExit(other), "OnTriggerExit");
+    }
+
+    /// <summary>Two colliders of one object, or of one moving body, never trigger each other.</summary>
+    private static bool CanPair(Collider a, Collider b) =>
+        a.Object != b.Object && (a.AttachedBody == null || a.AttachedBody != b.AttachedBody);
+
+    private void Send<THandler>(Collider receiver, Collider other, Action<THandler, Collider> call, string what) where THandler : class
+    {
+        foreach (var component in receiver.Object.Components.ToArray())
+        {
+            if (component is not THandler handler || component.IsDestroyed) continue;
+            try
+            {
+                call(handler, other);
+            }
+            catch (Exception ex) when (ex is not ScriptException)
+            {
+                world.ReportError(ex, $"{what} of {component.Describe()}");
+            }
+        }
+    }
+
+    private sealed class PairState
+    {
+        public bool ATold;
+        public bool BTold;
+    }
+
+    /// <summary>A pair in one fixed order: the trigger first (it hears of the pair first), else the older collider.</summary>
+    private readonly record struct ColliderPair(Collider A, Collider B)
+    {
+        public static ColliderPair Of(Collider x, Collider y)
+        {
+            if (x.isTrigger != y.isTrigger) return x.isTrigger ? new(x, y) : new(y, x);
+            return x.Id < y.Id ? new(x, y) : new(y, x);
+        }
+    }
+}
