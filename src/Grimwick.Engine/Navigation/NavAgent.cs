@@ -99,9 +99,9 @@ public sealed class NavAgent : Component
         return true;
     }
 
-    protected internal override void OnEnable() => NavigationWorld.Of(World).Add(this);
+    protected override void OnEnable() => NavigationWorld.Of(World).Add(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         World.TryGetService<NavigationWorld>()?.Remove(this);
         ResetPath();

@@ -14,13 +14,13 @@ public sealed class NavAgentShuttle : Component
     private bool _towardB = true;
     private float _waited;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _agent = GetComponent<NavAgent>();
         _agent?.SetDestination(pointB);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_agent == null || !_agent.HasPath || _agent.RemainingDistance > _agent.stoppingDistance + 0.01f) return;
         _waited += Clock.DeltaTime;

@@ -16,14 +16,14 @@ public sealed class NavMeshSurface : Component
 
     public NavMesh? Loaded => _loaded;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var root = World.Scenes.Source is ContentLibrary library ? library.Root : ContentPaths.Root;
         _loaded = NavMeshDocument.Load(root, mesh);
         NavigationWorld.Of(World).Mesh = _loaded;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         var navigation = World.TryGetService<NavigationWorld>();
         if (navigation != null && navigation.Mesh == _loaded) navigation.Mesh = null;

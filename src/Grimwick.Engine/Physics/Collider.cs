@@ -45,11 +45,11 @@ public abstract class Collider : Component
 
     public Aabb Bounds => WorldShape.Bounds;
 
-    protected internal override void OnEnable() => PhysicsWorld.Of(World).Register(this);
+    protected override void OnEnable() => PhysicsWorld.Of(World).Register(this);
 
-    protected internal override void OnDisable() => Physics?.Unregister(this);
+    protected override void OnDisable() => Physics?.Unregister(this);
 
-    protected internal override void OnDestroy() => Physics?.Unregister(this);
+    protected override void OnDestroy() => Physics?.Unregister(this);
 
     internal void Attach(PhysicsWorld physics) => Physics = physics;
 

@@ -56,7 +56,7 @@ public sealed class PhysicsBody : Component
         return force;
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.Of(World).Register(this);
+    protected override void OnEnable() => PhysicsWorld.Of(World).Register(this);
 
-    protected internal override void OnDisable() => World.TryGetService<PhysicsWorld>()?.Unregister(this);
+    protected override void OnDisable() => World.TryGetService<PhysicsWorld>()?.Unregister(this);
 }

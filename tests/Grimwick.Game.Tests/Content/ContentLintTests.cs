@@ -1,4 +1,5 @@
 using Grimwick.Engine.Content;
+using Grimwick.Engine.Navigation;
 using Grimwick.Game.Core;
 using Grimwick.Game.Localization;
 
@@ -15,6 +16,7 @@ public class ContentLintTests
         ["scenes"] = Library.Check,
         ["templates"] = Library.Check,
         ["texts"] = CheckTextTable,
+        ["navigation"] = path => NavMeshDocument.Load(Library.Root, Path.GetFileNameWithoutExtension(path)),
     };
 
     public static TheoryData<string> Documents()
