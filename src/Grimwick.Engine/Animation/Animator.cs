@@ -197,7 +197,8 @@ public sealed class Animator : Component
     {
         for (var i = 0; i < _bones.Length; i++)
             if (_bones[i] is { } bone) bone.LocalRotation = _restRotations[i] * _pose.Rotations[i];
-        if (_bones[0] is { } pelvis) pelvis.LocalPosition = _restRootPosition + _pose.RootOffset;
+        // Root offsets are in hip heights, so one clip fits a tall teacher and a small pupil.
+        if (_bones[0] is { } pelvis) pelvis.LocalPosition = _restRootPosition + _pose.RootOffset * _restRootPosition.Y;
     }
 
     private void SolveHands()

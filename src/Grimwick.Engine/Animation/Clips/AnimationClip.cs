@@ -57,7 +57,8 @@ public sealed class AnimationClip
                 if (e.Time >= from && (e.Time < to || (e.Time >= Length && from < Length && to >= Length))) passed.Add(e);
             return;
         }
-        var firstPass = (long)Math.Floor(from / Length);
+        // An event at the very end of pass k happens when pass k + 1 starts: look one pass back.
+        var firstPass = Math.Max(0L, (long)Math.Floor(from / Length) - 1);
         var lastPass = (long)Math.Floor(to / Length);
         for (var pass = firstPass; pass <= lastPass; pass++)
             foreach (var e in Events)

@@ -14,8 +14,10 @@ namespace Grimwick.Engine.Animation.Clips;
 ///               { "time": 0.75, "pose": ["stride", "reach"], "bones": { "head": [5, 0, 0] } } ],
 ///   "events": [ { "time": 0.5, "handler": "Footstep" }, { "time": 0.9, "handler": "Shake", "arg": 2 } ] }
 /// </code>
-/// Rotations are Euler degrees (pitch x, yaw y, roll z) relative to the rest pose; "root" is the
-/// pelvis offset in metres. A bone named without its side ("upperarm") sets both sides, the right
+/// Rotations are Euler degrees (pitch x, yaw y, roll z) relative to the rest pose, where every bone
+/// stands straight and the arms hang: +x swings a leg or arm forward, -x bends the knee, +x bends
+/// the elbow, -x leans the spine or head forward; a left arm rises sideways with -z. "root" is the
+/// pelvis offset measured in hip heights (the pelvis's rest height), so [0, -0.5, 0] halves it. A bone named without its side ("upperarm") sets both sides, the right
 /// one mirrored. A key sets the bones of its poses (in order), then its own "bones" and "root";
 /// "mirror" swaps left and right. A bone keeps moving between the keys that name it; "ease"
 /// (smooth, linear, easeIn, easeOut, step) shapes the way from a key to the next.
