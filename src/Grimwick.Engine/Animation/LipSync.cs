@@ -8,7 +8,7 @@ namespace Grimwick.Engine.Animation;
 /// Speaks a voice clip on an audio source and opens the mouth by the clip's loudness while it plays:
 /// the mouth object is stretched in height up to <see cref="openScale"/> times, following the level
 /// at <see cref="response"/> per second, and closes again in pauses and when the line ends.
-/// A <see cref="Rigs.HumanoidRig"/> on the same object hands over its mouth.
+/// Without a mouth set, it uses the mouth of a <see cref="Rigs.HumanoidRig"/> on the same object.
 /// </summary>
 public sealed class LipSync : Component
 {
@@ -31,6 +31,7 @@ public sealed class LipSync : Component
     protected internal override void Awake()
     {
         source ??= GetComponent<AudioSource>() ?? Object.AddComponent<AudioSource>();
+        mouth ??= GetComponent<Rigs.HumanoidRig>()?.Mouth;
         if (mouth != null) _closedScale = mouth.LocalScale;
     }
 
