@@ -203,8 +203,9 @@ public sealed class Animator : Component
 
     private void SolveHands()
     {
-        foreach (var component in Object.Components)
-            if (component is IAnimatorIK handler && !component.IsDestroyed) handler.OnAnimatorIK(this);
+        var components = Object.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IAnimatorIK handler && !components[i].IsDestroyed) handler.OnAnimatorIK(this);
         SolveHand(IKGoal.LeftHand, "_l");
         SolveHand(IKGoal.RightHand, "_r");
     }

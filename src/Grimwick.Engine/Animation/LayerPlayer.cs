@@ -42,7 +42,7 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
         var transition = Choose(values);
         if (transition == null) return;
         foreach (var condition in transition.Conditions)
-            if (IsTrigger(condition)) values[condition.Parameter] = 0;
+            if (parameters[condition.Parameter].Kind == ParameterKind.Trigger) values[condition.Parameter] = 0;
         _fadeStart.CopyFrom(_output);
         _fadeLength = transition.Fade;
         _fadeElapsed = 0f;
@@ -67,7 +67,7 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
     private StateTransition? Choose(int[] values)
     {
         foreach (var t in layer.AnyStateTransitions)
-            if (Holds(t, values) && (t.To != State || t.Conditions.Any(IsTrigger))) return t;
+            if (Holds(t, values) && (t.To != State || t.UsesTrigger)) return t;
         foreach (var t in layer.Transitions)
             if (t.From == State && Holds(t, values)) return t;
         return null;
@@ -80,6 +80,4 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
             if (!c.Holds(values[c.Parameter])) return false;
         return true;
     }
-
-    private bool IsTrigger(Condition condition) => parameters[condition.Parameter].Kind == ParameterKind.Trigger;
 }

@@ -11,8 +11,9 @@ public sealed record ControllerState(string Name, AnimationClip? Clip, float Spe
 /// <summary>
 /// A move from one state (or from any state, when <see cref="From"/> is -1) to another when every
 /// condition holds and, with an exit time, once the state has played that fraction of its clip.
+/// Only a transition that uses a trigger may restart the state it leads to from any state.
 /// </summary>
-public sealed record StateTransition(int From, int To, IReadOnlyList<Condition> Conditions, float Fade, float? ExitTime)
+public sealed record StateTransition(int From, int To, IReadOnlyList<Condition> Conditions, float Fade, float? ExitTime, bool UsesTrigger)
 {
     public const int AnyState = -1;
 }

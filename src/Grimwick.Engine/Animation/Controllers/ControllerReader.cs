@@ -144,6 +144,7 @@ internal static class ControllerReader
         if (exitTime < 0f) throw json.Fail($"{where}.exitTime", $"an exit time cannot be negative, got {exitTime}");
         if (conditions.Count == 0 && exitTime == null) throw json.Fail(where, "a transition needs a \"when\" condition or an \"exitTime\"");
         if (from == StateTransition.AnyState && conditions.Count == 0) throw json.Fail(where, "a transition from any state needs a \"when\" condition");
-        return new StateTransition(from, to, conditions, fade, exitTime);
+        var usesTrigger = conditions.Exists(c => parameters[c.Parameter].Kind == ParameterKind.Trigger);
+        return new StateTransition(from, to, conditions, fade, exitTime, usesTrigger);
     }
 }
