@@ -31,7 +31,6 @@ public sealed class AudioClipCatalog(string contentRoot)
         var relative = $"audio/{name}.wav";
         if (name.Split('/').Any(part => part is "" or "." or "..") || name.Contains('\\'))
             throw new AudioFormatException(relative, "a sound name is a relative path of plain names");
-        var clip = WavReader.ReadFile(Path.Combine(contentRoot, relative));
-        return clip;
+        return WavReader.ReadFile(Path.Combine(contentRoot, relative));
     }
 }

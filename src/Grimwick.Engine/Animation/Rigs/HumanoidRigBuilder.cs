@@ -33,7 +33,7 @@ public static class HumanoidRigBuilder
         var skin = rig.Paint(look.Skin);
 
         rig.Part("hips", pelvis, rig.Shape("hips", () => MeshBuilder.Ellipsoid(new Vector3(0.15f, 0.1f, 0.1f) * g)), bottom, new Vector3(0, 0.01f, 0));
-        rig.Part("waist", spine, rig.Shape("waist", () => MeshBuilder.Ellipsoid(new Vector3(0.125f, 0.13f, 0.09f) * g)), top, new Vector3(0, 0.07f, 0));
+        rig.Part("waist", spine, rig.Shape("waist", () => MeshBuilder.Ellipsoid(new Vector3(0.115f, 0.12f, 0.075f) * g)), top, new Vector3(0, 0.06f, 0));
         rig.Part("torso", chest, rig.Shape("torso", () => Torso(look)), top, Vector3.Zero);
         rig.Part("neck_mesh", neck, rig.Shape("neck", () => MeshBuilder.Limb(look.NeckRise * 0.45f + 0.04f, 0.042f * g, 0.045f * g)), skin, new Vector3(0, look.NeckRise * 0.45f + 0.03f, 0));
 
@@ -44,7 +44,7 @@ public static class HumanoidRigBuilder
             var lowerArm = rig.Bone("lowerarm" + s, upperArm, new Vector3(0, -look.UpperArm, 0));
             var hand = rig.Bone("hand" + s, lowerArm, new Vector3(0, -look.LowerArm, 0));
             rig.Bone("grip" + s, hand, new Vector3(0, -0.08f * g, -0.02f));
-            rig.Part("shoulder" + s, upperArm, rig.Shape("shoulder", () => MeshBuilder.Ellipsoid(new Vector3(0.06f, 0.055f, 0.055f) * g)), rig.Paint(look.Top), new Vector3(0, -0.01f, 0));
+            rig.Part("shoulder" + s, upperArm, rig.Shape("shoulder", () => MeshBuilder.Ellipsoid(new Vector3(0.05f, 0.05f, 0.05f) * g)), rig.Paint(look.Top), new Vector3(0, -0.01f, 0));
             rig.Part("upperarm_mesh" + s, upperArm, rig.Shape("upperarm", () => MeshBuilder.Limb(look.UpperArm, 0.05f * g, 0.04f * g, 0.006f)), rig.Paint(look.Sleeves), Vector3.Zero);
             var lowerArmColour = look.Name == RigLookName.Teacher ? look.Sleeves : look.Skin;
             rig.Part("lowerarm_mesh" + s, lowerArm, rig.Shape("lowerarm", () => MeshBuilder.Limb(look.LowerArm, 0.04f * g, 0.03f * g, 0.005f)), rig.Paint(lowerArmColour), Vector3.Zero);
@@ -75,7 +75,6 @@ public static class HumanoidRigBuilder
         rig.Part("skirt", pelvis, rig.Shape("skirt", () => MeshBuilder.Lathe("skirt",
             [new(0f, 0.08f), new(0.14f, 0.07f), new(0.17f, -0.05f), new(0.22f, -0.25f), new(0.27f, -0.5f), new(0.27f, -0.5f), new(0f, -0.5f)],
             18, new Vector3(1f, 1f, 0.82f))), dress, Vector3.Zero);
-        rig.Part("bust", chest, rig.Shape("bust", () => MeshBuilder.Ellipsoid(new Vector3(0.13f, 0.06f, 0.06f))), dress, new Vector3(0, 0.1f, -0.06f));
         rig.Part("collar", neck, rig.Shape("collar", () => MeshBuilder.Torus(0.05f, 0.014f)), rig.Paint(new Color(0.95f, 0.93f, 0.88f)), new Vector3(0, 0.005f, 0.005f), new Vector3(-10, 0, 0));
     }
 
@@ -118,7 +117,7 @@ public static class HumanoidRigBuilder
         }
         else
         {
-            rig.Part("hair", head, rig.Shape("hair", () => MeshBuilder.Lathe("hair", LatheProfile.Arc(1f, 0f, 90f, -30f, 8), 18, new Vector3(0.98f, 1.14f, 1.07f) * r)), hair, centre + new Vector3(0, 0.05f * r, 0.03f * r), new Vector3(22, 0, 0));
+            rig.Part("hair", head, rig.Shape("hair", () => MeshBuilder.Lathe("hair", LatheProfile.Arc(1f, 0f, 90f, -25f, 8), 18, new Vector3(0.98f, 1.14f, 1.07f) * r)), hair, centre + new Vector3(0, 0.06f * r, 0.04f * r), new Vector3(36, 0, 0));
             rig.Part("fringe", head, rig.Shape("fringe", () => MeshBuilder.Ellipsoid(new Vector3(0.7f, 0.22f, 0.3f) * r)), hair, centre + new Vector3(0, 0.62f * r, -0.72f * r), new Vector3(-20, 0, 0));
         }
         return new RigFace(leftEye!, rightEye!, mouth.Transform);
@@ -139,17 +138,22 @@ public static class HumanoidRigBuilder
             centre + new Vector3(0, 0.15f * r, -1.0f * r), new Vector3(0, 0, 90));
     }
 
-    /// <summary>A rounded torso from the waist (below its origin) up to the shoulders, wider than deep.</summary>
+    /// <summary>
+    /// A rounded torso from the shoulders down past the waist to the hips (so it meets the skirt or
+    /// the trousers), wider than deep, narrowest at the waist.
+    /// </summary>
     private static Mesh Torso(RigLook look)
     {
         var h = look.ShoulderRise;
         var w = look.Girth;
+        var bottom = -(look.ChestRise + look.SpineRise * 0.7f);
+        var waist = bottom * 0.55f;
         List<Vector2> profile =
         [
-            new(0f, h + 0.03f), new(0.08f * w, h + 0.025f), new(0.15f * w, h - 0.01f), new(0.17f * w, h - 0.06f),
-            new(0.16f * w, h * 0.4f), new(0.14f * w, 0f), new(0.125f * w, -0.06f), new(0f, -0.07f),
+            new(0f, h + 0.03f), new(0.08f * w, h + 0.025f), new(0.15f * w, h - 0.01f), new(0.168f * w, h - 0.06f),
+            new(0.165f * w, h * 0.45f), new(0.145f * w, h * 0.05f), new(0.122f * w, waist), new(0.14f * w, bottom * 0.9f), new(0f, bottom),
         ];
-        return MeshBuilder.Lathe("torso", profile, 18, new Vector3(1f, 1f, 0.62f));
+        return MeshBuilder.Lathe("torso", profile, 20, new Vector3(1f, 1f, 0.62f));
     }
 
     /// <summary>Creates the objects of one character; meshes come from the shared cache.</summary>
