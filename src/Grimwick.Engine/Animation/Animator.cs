@@ -142,7 +142,6 @@ public sealed class Animator : Component
     public void SetIKRotation(IKGoal goal, Quaternion rotation) => _ik[(int)goal].Rotation = rotation;
     public void SetIKPositionWeight(IKGoal goal, float weight) => _ik[(int)goal].PositionWeight = Math.Clamp(weight, 0f, 1f);
     public void SetIKRotationWeight(IKGoal goal, float weight) => _ik[(int)goal].RotationWeight = Math.Clamp(weight, 0f, 1f);
-    public float GetIKPositionWeight(IKGoal goal) => _ik[(int)goal].PositionWeight;
 
     /// <summary>Finds the bones again (after the skeleton below the animator was rebuilt).</summary>
     public void Rebind()

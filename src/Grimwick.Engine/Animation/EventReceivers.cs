@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Grimwick.Engine.Animation.Clips;
 using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Scene;
@@ -27,9 +28,10 @@ internal static class EventReceivers
             {
                 method.Invoke(component, method.GetParameters().Length == 0 ? null : [Convert(e.Argument!, method.GetParameters()[0].ParameterType)]);
             }
-            catch (TargetInvocationException ex) when (ex.InnerException is not ScriptException)
+            catch (TargetInvocationException ex)
             {
-                animator.World.ReportError(ex.InnerException!, $"animation event {e.Handler} of clip '{clip.Name}' on {component.Describe()}");
+                if (ex.InnerException is ScriptException nested) ExceptionDispatchInfo.Throw(nested);
+                animator.World.ReportError(ex.InnerException ?? ex, $"animation event {e.Handler} of clip '{clip.Name}' on {component.Describe()}");
             }
         }
         if (!handled) Log.Write($"animation event '{e.Handler}' of clip '{clip.Name}' has no receiver on '{animator.Object.Path}'");

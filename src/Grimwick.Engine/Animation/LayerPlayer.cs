@@ -17,7 +17,6 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
     private float _fadeLength;
     private float _fadeElapsed;
 
-    public ControllerLayer Layer => layer;
     public float Weight { get; set; } = layer.Weight;
     public int State { get; private set; } = layer.DefaultState;
     public ControllerState Current => layer.States[State];

@@ -31,14 +31,5 @@ public sealed partial class MeshBuilder
         _indices.Add(c);
     }
 
-    /// <summary>Adds everything of another mesh, moved by <paramref name="transform"/> (rotation and translation).</summary>
-    public void Append(Mesh mesh, Matrix4x4 transform)
-    {
-        var offset = _positions.Count;
-        for (var i = 0; i < mesh.VertexCount; i++)
-            AddVertex(Vector3.Transform(mesh.Positions[i], transform), Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform)), mesh.Uvs[i]);
-        foreach (var index in mesh.Indices) _indices.Add(index + offset);
-    }
-
     public Mesh Build(string name) => new(name, [.. _positions], [.. _normals], [.. _uvs], [.. _indices]);
 }

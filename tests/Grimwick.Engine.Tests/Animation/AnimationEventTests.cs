@@ -82,3 +82,23 @@ public class AnimationEventTests
         Assert.Equal(1, receiver.Of("Start_"));
     }
 }
+
+public class AnimationEventFailureTests
+{
+    private sealed class Clumsy : Component
+    {
+        public void Middle() => throw new InvalidOperationException("dropped the cup");
+    }
+
+    [Fact]
+    public void A_failing_handler_is_reported_with_the_event_clip_and_component()
+    {
+        using var f = new AnimationFixture()
+            .Clip("marked", """{ "length": 1, "loop": true, "keys": [ { "time": 0 } ], "events": [ { "time": 0.5, "handler": "Middle" } ] }""")
+            .Controller("c", """{ "layers": [ { "states": { "Marked": "marked" } } ] }""");
+        var (character, _) = f.Character("c");
+        character.AddComponent<Clumsy>();
+        var error = Assert.Throws<ScriptException>(() => f.Host(30).RunFrames(30));
+        Assert.Contains("animation event Middle of clip 'marked' on Clumsy on 'Character': dropped the cup", error.Message);
+    }
+}

@@ -10,7 +10,6 @@ public sealed class KeyTrack<T>(int target, Key<T>[] keys, Func<T, T, float, T> 
 {
     /// <summary>What the track drives: a bone index, or -1 for the root offset.</summary>
     public int Target { get; } = target;
-    public IReadOnlyList<Key<T>> Keys => keys;
 
     public T Sample(float time, float length, bool loop)
     {

@@ -20,15 +20,7 @@ public sealed record StateTransition(int From, int To, IReadOnlyList<Condition> 
 
 public sealed record ControllerLayer(
     string Name, float Weight, BoneMask Mask, IReadOnlyList<ControllerState> States, int DefaultState,
-    IReadOnlyList<StateTransition> AnyStateTransitions, IReadOnlyList<StateTransition> Transitions)
-{
-    public int IndexOfState(string name)
-    {
-        for (var i = 0; i < States.Count; i++)
-            if (States[i].Name == name) return i;
-        return -1;
-    }
-}
+    IReadOnlyList<StateTransition> AnyStateTransitions, IReadOnlyList<StateTransition> Transitions);
 
 /// <summary>A character's animation state machine: its parameters and its layers, read from content.</summary>
 public sealed class AnimatorController(string name, IReadOnlyList<ControllerParameter> parameters, IReadOnlyList<ControllerLayer> layers)
