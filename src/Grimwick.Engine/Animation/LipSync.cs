@@ -30,7 +30,7 @@ public sealed class LipSync : Component
 
     protected internal override void Awake()
     {
-        source ??= GetComponent<AudioSource>() ?? Object.AddComponent<AudioSource>();
+        EnsureSource();
         mouth ??= GetComponent<Rigs.HumanoidRig>()?.Mouth;
         if (mouth != null) _closedScale = mouth.LocalScale;
     }
@@ -38,13 +38,15 @@ public sealed class LipSync : Component
     /// <summary>Gives the clip to the source and plays it, replacing any line in progress.</summary>
     public void Play(AudioClip clip, bool loop = false)
     {
-        if (source == null) Awake();
-        source!.clip = clip;
-        source.loop = loop;
-        source.Play();
+        var player = EnsureSource();
+        player.clip = clip;
+        player.loop = loop;
+        player.Play();
     }
 
     public void Stop() => source?.Stop();
+
+    private AudioSource EnsureSource() => source ??= GetComponent<AudioSource>() ?? Object.AddComponent<AudioSource>();
 
     internal void UseMouth(Transform newMouth)
     {

@@ -29,6 +29,6 @@ public sealed class HumanoidRig : Component
         RightEye = face.RightEye;
         Mouth = face.Mouth;
         GetComponent<Animator>()?.Rebind();
-        GetComponent<LipSync>()?.UseMouth(Mouth);
+        if (GetComponent<LipSync>() is { mouth: null } lips) lips.UseMouth(Mouth);
     }
 }
