@@ -1,0 +1,82 @@
+using Grimwick.Engine.Animation.Clips;
+using Grimwick.Engine.Animation.Controllers;
+
+namespace Grimwick.Engine.Animation;
+
+/// <summary>
+/// One layer of a running controller: its current state and play time, the cross-fade out of the
+/// previous state (blending from the pose the layer showed when it left), and its weight.
+/// </summary>
+internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<ControllerParameter> parameters)
+{
+    private readonly Pose _output = new();
+    private readonly Pose _fadeStart = new();
+    private readonly Pose _blend = new();
+    private readonly List<ClipEvent> _passed = [];
+    private double _time;
+    private float _fadeLength;
+    private float _fadeElapsed;
+
+    public float Weight { get; set; } = layer.Weight;
+    public int State { get; private set; } = layer.DefaultState;
+    public ControllerState Current => layer.States[State];
+    public bool InTransition => _fadeElapsed < _fadeLength;
+
+    /// <summary>How many times the state's clip has played through (0.5 = half way through the first pass); seconds for a state without a clip.</summary>
+    public float NormalizedTime => Current.Clip is { } clip ? (float)(_time / clip.Length) : (float)_time;
+
+    /// <summary>Moves time on by <paramref name="deltaSeconds"/> of animator time, collects the events passed, then takes at most one transition.</summary>
+    public void Advance(float deltaSeconds, int[] values, List<(ClipEvent Event, AnimationClip Clip)> events)
+    {
+        var from = _time;
+        _time += deltaSeconds * Current.Speed;
+        if (Current.Clip is { } clip)
+        {
+            _passed.Clear();
+            clip.CollectEvents(from, _time, _passed);
+            foreach (var e in _passed) events.Add((e, clip));
+        }
+        if (InTransition) _fadeElapsed += deltaSeconds;
+
+        var transition = Choose(values);
+        if (transition == null) return;
+        foreach (var condition in transition.Conditions)
+            if (parameters[condition.Parameter].Kind == ParameterKind.Trigger) values[condition.Parameter] = 0;
+        _fadeStart.CopyFrom(_output);
+        _fadeLength = transition.Fade;
+        _fadeElapsed = 0f;
+        State = transition.To;
+        _time = 0;
+    }
+
+    /// <summary>Blends this layer's pose over <paramref name="pose"/> (the layers below) by the layer's weight, on its bones.</summary>
+    public void Evaluate(Pose pose)
+    {
+        _output.CopyFrom(pose);
+        Current.Clip?.Sample(_time, _output, layer.Mask);
+        if (InTransition)
+        {
+            _blend.CopyFrom(_fadeStart);
+            _blend.BlendToward(_output, _fadeElapsed / _fadeLength, BoneMask.All);
+            _output.CopyFrom(_blend);
+        }
+        pose.BlendToward(_output, Weight, layer.Mask);
+    }
+
+    private StateTransition? Choose(int[] values)
+    {
+        foreach (var t in layer.AnyStateTransitions)
+            if (Holds(t, values) && (t.To != State || t.UsesTrigger)) return t;
+        foreach (var t in layer.Transitions)
+            if (t.From == State && Holds(t, values)) return t;
+        return null;
+    }
+
+    private bool Holds(StateTransition t, int[] values)
+    {
+        if (t.ExitTime is { } exit && NormalizedTime < exit) return false;
+        foreach (var c in t.Conditions)
+            if (!c.Holds(values[c.Parameter])) return false;
+        return true;
+    }
+}

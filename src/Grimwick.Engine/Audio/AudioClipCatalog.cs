@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+using Grimwick.Engine.Content;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Audio;
+
+/// <summary>Finds clips by the names content uses: a synthesized sound of <see cref="SoundLibrary"/>, else the file audio/NAME.wav under the content root.</summary>
+public sealed class AudioClipCatalog(string contentRoot)
+{
+    private readonly ConcurrentDictionary<string, Lazy<AudioClip>> _files = new(StringComparer.Ordinal);
+
+    public static AudioClipCatalog For(World world) => world.GetService(static _ => new AudioClipCatalog(ContentPaths.Root));
+
+    public AudioClip Get(string name)
+    {
+        if (SoundLibrary.Contains(name)) return SoundLibrary.Get(name);
+        var entry = _files.GetOrAdd(name, n => new Lazy<AudioClip>(() => Load(n)));
+        try
+        {
+            return entry.Value;
+        }
+        catch (AudioFormatException)
+        {
+            _files.TryRemove(name, out _);
+            throw;
+        }
+    }
+
+    private AudioClip Load(string name)
+    {
+        var relative = $"audio/{name}.wav";
+        if (name.Split('/').Any(part => part is "" or "." or "..") || name.Contains('\\'))
+            throw new AudioFormatException(relative, "a sound name is a relative path of plain names");
+        return WavReader.ReadFile(Path.Combine(contentRoot, relative));
+    }
+}
