@@ -51,13 +51,13 @@ public sealed class Animator : Component
         controller = controllerName;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (controller.Length > 0 && _controller == null) ChangeController(controller);
     }
 
-    protected internal override void OnEnable() => AnimationSystem.For(World).Add(this);
-    protected internal override void OnDisable() => AnimationSystem.For(World).Remove(this);
+    protected override void OnEnable() => AnimationSystem.For(World).Add(this);
+    protected override void OnDisable() => AnimationSystem.For(World).Remove(this);
 
     // ---- parameters ------------------------------------------------------------------------
 

@@ -28,7 +28,7 @@ public sealed class LipSync : Component
     public AudioClip? Clip => source?.clip;
     public bool IsPlaying => source?.IsPlaying == true;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         EnsureSource();
         mouth ??= GetComponent<Rigs.HumanoidRig>()?.Mouth;
@@ -54,7 +54,7 @@ public sealed class LipSync : Component
         _closedScale = newMouth.LocalScale;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var target = 0f;
         if (source is { IsPlaying: true, clip: { } clip })

@@ -31,17 +31,17 @@ public sealed class AudioSource : Component
     /// <summary>The voice playing now, if any (for tools and the lip-sync).</summary>
     public AudioVoice? Voice => _voice is { Finished: false } ? _voice : null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (clip == null && clipName.Length > 0) clip = AudioClipCatalog.For(World).Get(clipName);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake && clip != null) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     /// <summary>Plays the clip from its start, cutting off what this source played before.</summary>
     public void Play()

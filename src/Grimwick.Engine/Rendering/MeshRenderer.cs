@@ -17,7 +17,7 @@ public sealed class MeshRenderer : Component
     public Material material = new();
 
     /// <summary>A misspelt primitive fails when the renderer wakes, naming the object, not later while drawing.</summary>
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (mesh == null && primitive.Length > 0) PrimitiveMeshes.Get(primitive);
     }

@@ -56,7 +56,7 @@ public class LayoutTests : UiFixture
         var panel = Widget("Panel", Vector2.Zero, new Vector2(100f, 100f));
         panel.AddComponent<CanvasGroup>().alpha = 0.5f;
         var label = Widget("Label", Vector2.Zero, new Vector2(10f, 10f), panel);
-        label.GetComponent<Image>()!.color = new Rendering.Color(1f, 1f, 1f, 0.5f);
+        label.GetComponent<Image>()!.color = new Grimwick.Engine.Rendering.Color(1f, 1f, 1f, 0.5f);
         var list = Ui.BuildDrawList();
         Assert.Equal(new[] { 0.5f, 0.25f }, list.Commands.Select(c => c.Color.A));
     }

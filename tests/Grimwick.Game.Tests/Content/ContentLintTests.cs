@@ -1,3 +1,4 @@
+using Grimwick.Engine.Animation;
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Navigation;
 using Grimwick.Game.Core;
@@ -16,6 +17,7 @@ public class ContentLintTests
         ["scenes"] = Library.Check,
         ["templates"] = Library.Check,
         ["texts"] = CheckTextTable,
+        ["animation"] = path => new AnimationLibrary(Library.Root).Check(path),
         ["navigation"] = path => NavMeshDocument.Load(Library.Root, Path.GetFileNameWithoutExtension(path)),
     };
 

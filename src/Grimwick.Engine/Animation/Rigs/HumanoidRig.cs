@@ -18,7 +18,7 @@ public sealed class HumanoidRig : Component
     public Transform? Mouth { get; private set; }
     public bool IsBuilt => Mouth != null;
 
-    protected internal override void Awake() => Build();
+    protected override void Awake() => Build();
 
     /// <summary>Builds the body now if it is not there yet (code that needs the bones before the first frame calls this).</summary>
     public void Build()
