@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Grimwick.Desktop.Audio;
 using Grimwick.Desktop.Input;
+using Grimwick.Engine.Audio;
 using Grimwick.Desktop.Rendering;
 using Grimwick.Desktop.Ui;
 using Grimwick.Game.Core;
@@ -35,6 +37,9 @@ public static class WindowRunner
         var scene = new SceneRenderer();
         var overlay = new MessageOverlay(fonts);
         var memory = new MemoryWatch(app.World.App);
+        var audio = new RaylibAudioBackend();
+        if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
+        else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
         var firstFrameReported = false;
         var frames = 0;
         var appliedFrameRate = -1;
@@ -74,6 +79,7 @@ public static class WindowRunner
 
         ui.Dispose();
         scene.Dispose();
+        audio.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
