@@ -1,0 +1,35 @@
+using Raylib_cs;
+
+namespace Grimwick.Desktop.Rendering;
+
+/// <summary>What the renderer keeps on the GPU: the shader, the material it draws with, meshes and textures.</summary>
+internal sealed unsafe class GpuResources : IDisposable
+{
+    private Material _material;
+
+    public GpuResources()
+    {
+        Shader = new LitShader();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = Shader.Shader;
+    }
+
+    public LitShader Shader { get; }
+
+    /// <summary>The one material every draw goes through; its diffuse map's texture and colour are set per draw.</summary>
+    public Material Material => _material;
+
+    public GpuMeshCache Meshes { get; } = new();
+    public TextureLibrary Textures { get; } = new();
+
+    public void Dispose()
+    {
+        Meshes.Dispose();
+        Textures.Dispose();
+        // Unloading a material also frees its shader and map textures; those are freed on their own.
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        _material.Maps[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
+        Raylib.UnloadMaterial(_material);
+        Shader.Dispose();
+    }
+}

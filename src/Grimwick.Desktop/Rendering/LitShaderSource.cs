@@ -1,0 +1,105 @@
+namespace Grimwick.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 for lit surfaces: ambient light brighter from above, one sun, up to
+/// <see cref="MaxPointLights"/> point lights per pixel with a soft highlight, and distance fog.
+/// Colours are squared on the way in and square-rooted on the way out, a cheap stand-in for
+/// lighting in linear space.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const int MaxPointLights = 8;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 objectScale;
+        uniform float tiling;
+
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec2 uv = vertexTexCoord;
+            if (tiling > 0.0)
+            {
+                // Box mapping in the object's scaled space: a texture keeps its size in metres
+                // however far a part is stretched, and moves with the part.
+                vec3 p = vertexPosition * objectScale;
+                vec3 n = abs(vertexNormal);
+                if (n.x > n.y && n.x > n.z) uv = vec2(p.z, -p.y);
+                else if (n.y > n.z) uv = vec2(p.x, p.z);
+                else uv = vec2(p.x, -p.y);
+                uv *= tiling;
+            }
+            fragTexCoord = uv;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 ambientColor;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform int pointCount;
+        uniform vec3 pointPositions[8];
+        uniform vec3 pointColors[8];
+        uniform float pointRanges[8];
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 viewPosition;
+        uniform float emissive;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 albedo = base.rgb * base.rgb;
+            vec3 lit = albedo;
+            if (emissive < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 toEye = normalize(viewPosition - fragPosition);
+                vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 toLight = pointPositions[i] - fragPosition;
+                    float dist = length(toLight);
+                    vec3 l = toLight / max(dist, 0.0001);
+                    float fade = clamp(1.0 - dist / pointRanges[i], 0.0, 1.0);
+                    float diffuse = max(dot(n, l), 0.0);
+                    float highlight = pow(max(dot(n, normalize(l + toEye)), 0.0), 24.0) * 0.12;
+                    light += pointColors[i] * (diffuse + highlight) * fade * fade;
+                }
+                lit = albedo * light;
+            }
+            vec3 color = sqrt(clamp(lit, 0.0, 1.0));
+            float fogAmount = fogDensity * length(viewPosition - fragPosition);
+            color = mix(color, fogColor, 1.0 - exp(-fogAmount * fogAmount));
+            finalColor = vec4(color, base.a);
+        }
+        """;
+}

@@ -1,0 +1,32 @@
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Rendering;
+
+/// <summary>Draws a mesh at its object's placement: a mesh set in code, or else a named primitive.</summary>
+public sealed class MeshRenderer : Component
+{
+    /// <summary>Geometry made in code; when null, <see cref="primitive"/> is drawn.</summary>
+    public Mesh? mesh;
+
+    /// <summary>"cube", "sphere", "cylinder", "capsule" or "plane" (see <see cref="PrimitiveMeshes"/>).</summary>
+    public string primitive = "cube";
+
+    public Color color = Color.White;
+    public string? texture;
+    public bool castShadows;
+    public bool emissive;
+
+    public Material Material
+    {
+        get => new() { color = color, texture = texture, emissive = emissive };
+        set
+        {
+            color = value.color;
+            texture = value.texture;
+            emissive = value.emissive;
+        }
+    }
+
+    /// <summary>The geometry to draw, or null when the primitive name is unknown.</summary>
+    public Mesh? ResolveMesh() => mesh ?? PrimitiveMeshes.Get(primitive);
+}
