@@ -6,7 +6,7 @@ namespace Grimwick.Desktop.Rendering.Textures;
 /// <summary>The house's surfaces painted from noise and stripes: each takes u, v in 0..1 and gives a colour.</summary>
 internal static class TexturePatterns
 {
-    private const int PlankRows = 6;
+    private const int PlankRows = 8;
     private const int BrickRows = 8;
 
     /// <summary>Floorboards running along u: warm tones per board, grain, dark seams and staggered ends.</summary>
