@@ -14,12 +14,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _stale = [];
-    private int _nextId;
 
     public int Count => _entries.Count;
 
     /// <summary>The uploaded copy of <paramref name="mesh"/>, uploading it now if needed; false if it cannot be drawn.</summary>
-    public bool TryGet(Mesh mesh, long frame, out Raylib_cs.Mesh gpu, out int id)
+    public bool TryGet(Mesh mesh, long frame, out Raylib_cs.Mesh gpu)
     {
         if (!_entries.TryGetValue(mesh, out var entry) || entry.Version != mesh.Version)
         {
@@ -29,8 +28,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         entry.LastDrawnFrame = frame;
         gpu = entry.Gpu;
-        id = entry.Id;
         return entry.Drawable;
+    }
+
+    /// <summary>Frees the uploaded copy of a mesh that will not be drawn again.</summary>
+    public void Release(Mesh mesh)
+    {
+        if (!_entries.Remove(mesh, out var entry)) return;
+        Free(entry);
     }
 
     /// <summary>Frees meshes not drawn since <paramref name="frame"/>.</summary>
@@ -48,13 +53,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     public void Dispose() => ReleaseNotDrawnSince(long.MaxValue);
 
-    private Entry Upload(Mesh mesh)
+    private static Entry Upload(Mesh mesh)
     {
-        var id = ++_nextId;
         if (mesh.Positions.Length > MaxVertices || mesh.Positions.Length == 0)
         {
             Log.Write($"mesh '{mesh.Name}' has {mesh.Positions.Length} vertices; drawable meshes have 1 to {MaxVertices}; not drawn");
-            return new Entry(default, mesh.Version, id, drawable: false);
+            return new Entry(default, mesh.Version, drawable: false);
         }
         var gpu = new Raylib_cs.Mesh(mesh.Positions.Length, mesh.TriangleCount);
         gpu.AllocVertices();
@@ -77,7 +81,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             }
         }
         Raylib_cs.Raylib.UploadMesh(ref gpu, false);
-        return new Entry(gpu, mesh.Version, id, drawable: true);
+        return new Entry(gpu, mesh.Version, drawable: true);
     }
 
     private static void Free(Entry entry)
@@ -85,11 +89,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (entry.Drawable) Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
     }
 
-    private sealed class Entry(Raylib_cs.Mesh gpu, int version, int id, bool drawable)
+    private sealed class Entry(Raylib_cs.Mesh gpu, int version, bool drawable)
     {
         public Raylib_cs.Mesh Gpu { get; } = gpu;
         public int Version { get; } = version;
-        public int Id { get; } = id;
         public bool Drawable { get; } = drawable;
         public long LastDrawnFrame { get; set; }
     }

@@ -35,7 +35,7 @@ internal sealed unsafe class LitShader : IDisposable
         _pointCount = Location("pointCount");
         _pointPositions = Location("pointPositions");
         _pointColors = Location("pointColors");
-        _pointRanges = Location("pointRanges");
+        _pointRanges = Location("pointInverseRangesSquared");
         _fogColor = Location("fogColor");
         _fogDensity = Location("fogDensity");
         _viewPosition = Location("viewPosition");
@@ -63,7 +63,7 @@ internal sealed unsafe class LitShader : IDisposable
         {
             _positions[i] = lighting.PointLights[i].Position;
             _colors[i] = lighting.PointLights[i].Color;
-            _ranges[i] = lighting.PointLights[i].Range;
+            _ranges[i] = 1f / (lighting.PointLights[i].Range * lighting.PointLights[i].Range);
         }
         var n = count;
         Raylib.SetShaderValue(Shader, _pointCount, &n, ShaderUniformDataType.Int);

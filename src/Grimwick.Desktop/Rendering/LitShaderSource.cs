@@ -1,8 +1,8 @@
 namespace Grimwick.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 for lit surfaces: ambient light brighter from above, one sun, up to
-/// <see cref="MaxPointLights"/> point lights per pixel with a soft highlight, and distance fog.
+/// GLSL 330 for lit surfaces: ambient light brighter from above and one sun (per vertex), up to
+/// <see cref="MaxPointLights"/> point lights per pixel, and distance fog.
 /// Colours are squared on the way in and square-rooted on the way out, a cheap stand-in for
 /// lighting in linear space.
 /// </summary>
@@ -22,16 +22,22 @@ internal static class LitShaderSource
         uniform mat4 matNormal;
         uniform vec3 objectScale;
         uniform float tiling;
+        uniform vec3 ambientColor;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
 
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        out vec3 fragSkyLight;
 
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Ambient and sun do not change across a flat face: light them per vertex.
+            fragSkyLight = ambientColor * (0.8 + 0.2 * fragNormal.y) + sunColor * max(dot(fragNormal, -sunDirection), 0.0);
             vec2 uv = vertexTexCoord;
             if (tiling > 0.0)
             {
@@ -56,16 +62,14 @@ internal static class LitShaderSource
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec3 fragSkyLight;
 
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 ambientColor;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
         uniform int pointCount;
         uniform vec3 pointPositions[8];
         uniform vec3 pointColors[8];
-        uniform float pointRanges[8];
+        uniform float pointInverseRangesSquared[8];
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPosition;
@@ -81,24 +85,24 @@ internal static class LitShaderSource
             if (emissive < 0.5)
             {
                 vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 toEye = normalize(viewPosition - fragPosition);
-                vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
+                vec3 light = fragSkyLight;
                 for (int i = 0; i < pointCount; i++)
                 {
+                    // Cheap on software GL: no square roots beyond one inversesqrt, fade by squared distance.
                     vec3 toLight = pointPositions[i] - fragPosition;
-                    float dist = length(toLight);
-                    vec3 l = toLight / max(dist, 0.0001);
-                    float fade = clamp(1.0 - dist / pointRanges[i], 0.0, 1.0);
-                    float diffuse = max(dot(n, l), 0.0);
-                    float highlight = pow(max(dot(n, normalize(l + toEye)), 0.0), 24.0) * 0.12;
-                    light += pointColors[i] * (diffuse + highlight) * fade * fade;
+                    float distanceSquared = dot(toLight, toLight);
+                    float fade = max(1.0 - distanceSquared * pointInverseRangesSquared[i], 0.0);
+                    float diffuse = max(dot(n, toLight), 0.0) * inversesqrt(distanceSquared + 0.0001);
+                    light += pointColors[i] * (diffuse * fade * fade);
                 }
                 lit = albedo * light;
             }
             vec3 color = sqrt(clamp(lit, 0.0, 1.0));
-            float fogAmount = fogDensity * length(viewPosition - fragPosition);
-            color = mix(color, fogColor, 1.0 - exp(-fogAmount * fogAmount));
+            if (fogDensity > 0.0)
+            {
+                vec3 fromEye = (viewPosition - fragPosition) * fogDensity;
+                color = mix(color, fogColor, 1.0 - exp(-dot(fromEye, fromEye)));
+            }
             finalColor = vec4(color, base.a);
         }
         """;

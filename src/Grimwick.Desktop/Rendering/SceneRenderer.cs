@@ -18,6 +18,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private readonly SceneContents _contents = new();
     private readonly DrawList _drawList = new();
+    private readonly StaticBatches _batches = new();
     private readonly List<Light> _visibleLights = [];
     private readonly Light?[] _chosenLights = new Light?[LitShaderSource.MaxPointLights];
     private readonly float[] _lightDistances = new float[LitShaderSource.MaxPointLights];
@@ -34,6 +35,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var gpu = _gpu ??= new GpuResources();
         Watch(world.App);
 
+        _batches.Update(_contents.Renderers, gpu.Textures, gpu.Meshes, _frame);
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         foreach (var camera in _contents.Cameras) DrawView(gpu, camera, width, height, layout);
@@ -70,7 +72,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         gpu.Shader.SetView(Lighting(frustum, eye));
         gpu.Shader.ResetSurface();
-        _drawList.Build(_contents.Renderers, frustum, eye, gpu.Meshes, gpu.Textures, _frame);
+        _drawList.Build(_contents.Renderers, _batches, frustum, eye, gpu.Meshes, gpu.Textures, _frame);
         DrawItems(gpu, _drawList.Opaque);
         DrawItems(gpu, _drawList.Transparent);
 
@@ -169,11 +171,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Frees every mesh and texture not drawn in the last frame; they come back on demand.</summary>
+    /// <summary>Frees every uploaded mesh, the merged batches and the textures; what is still in view comes back on demand.</summary>
     private void ReleaseIdle()
     {
         if (_gpu == null) return;
-        _gpu.Meshes.ReleaseNotDrawnSince(_frame);
+        _batches.Clear();
+        _gpu.Meshes.ReleaseNotDrawnSince(_frame + 1);
         _gpu.Textures.ReleaseAll();
     }
 }

@@ -12,7 +12,7 @@ internal static class TextureCatalog
 {
     public static readonly IReadOnlyList<TextureRecipe> All =
     [
-        new("planks", TexturePatterns.Planks, 1.2f),
+        new("planks", TexturePatterns.Planks, 1.6f),
         new("tiles", TexturePatterns.Tiles, 1.2f),
         new("wallpaper", TexturePatterns.Wallpaper, 1.0f),
         new("grass", TexturePatterns.Grass, 2.5f),

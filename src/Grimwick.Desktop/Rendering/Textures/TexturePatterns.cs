@@ -9,20 +9,18 @@ internal static class TexturePatterns
     private const int PlankRows = 8;
     private const int BrickRows = 8;
 
-    /// <summary>Floorboards running along u: warm tones per board, grain, dark seams and staggered ends.</summary>
+    /// <summary>Floorboards running along u: one long board per row with staggered ends, a tone per board, grain and dark seams.</summary>
     public static Vector3 Planks(float u, float v)
     {
         var row = (int)(v * PlankRows);
         var inRow = v * PlankRows - row;
-        var shift = Hash(row, 0, 7) * 0.5f;
-        var along = (u + shift) % 1f;
-        var board = (int)(along * 2f);
-        var tone = 0.8f + Hash(row, board, 11) * 0.35f;
-        var grain = Layered(along * 0.25f + row * 0.37f, inRow * 0.08f + row * 0.21f, 8, 3, 5);
-        var rings = 0.5f + 0.5f * MathF.Sin((inRow * 9f + grain * 14f) * MathF.PI);
-        var wood = Vector3.Lerp(new Vector3(0.50f, 0.31f, 0.17f), new Vector3(0.70f, 0.47f, 0.27f), rings * 0.6f + grain * 0.4f) * tone;
-        var seam = inRow < 0.04f || inRow > 0.96f || MathF.Abs(along * 2f - board - 0.5f) > 0.497f;
-        return seam ? wood * 0.45f : wood;
+        var along = (u + Hash(row, 0, 7)) % 1f;
+        var tone = 0.88f + Hash(row, 1, 11) * 0.2f;
+        var grain = Layered(along, inRow * 0.15f + row * 0.21f, 8, 3, 5 + row);
+        var rings = 0.5f + 0.5f * MathF.Sin((inRow * 5f + grain * 10f) * MathF.PI);
+        var wood = Vector3.Lerp(new Vector3(0.52f, 0.33f, 0.18f), new Vector3(0.68f, 0.46f, 0.27f), rings * 0.55f + grain * 0.45f) * tone;
+        var seam = inRow < 0.035f || inRow > 0.965f || along < 0.006f || along > 0.994f;
+        return seam ? wood * 0.5f : wood;
     }
 
     /// <summary>Square cream tiles with grey grout, four by four, each a touch different.</summary>
