@@ -16,7 +16,7 @@ public static class WindowRunner
     public static int Run(GameApp app, CommandLine options, Stopwatch sinceLaunch)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, "Grimwick");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
         Raylib.SetWindowMinSize(640, 360);
