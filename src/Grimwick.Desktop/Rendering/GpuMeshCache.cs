@@ -15,8 +15,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _stale = [];
 
-    public int Count => _entries.Count;
-
     /// <summary>The uploaded copy of <paramref name="mesh"/>, uploading it now if needed; false if it cannot be drawn.</summary>
     public bool TryGet(Mesh mesh, long frame, out Raylib_cs.Mesh gpu)
     {
