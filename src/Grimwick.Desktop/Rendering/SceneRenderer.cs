@@ -38,7 +38,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         _batches.Update(_contents.Renderers, gpu.Textures, gpu.Meshes, _frame);
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        foreach (var camera in _contents.Cameras) DrawView(gpu, camera, width, height, layout);
+        var offscreen = ViewTarget.Wanted;
+        if (offscreen) gpu.Target.Begin(width, height);
+        foreach (var camera in _contents.Cameras) DrawView(gpu, camera, width, height);
+        if (offscreen) gpu.Target.EndAndShow();
+        foreach (var camera in _contents.Cameras)
+            if (camera.frameWidth > 0f && !camera.PixelRect(width, height).IsEmpty)
+                DrawFrame(camera.PixelRect(width, height), camera.frameWidth * layout.Scale, camera.frameColor);
 
         if (_frame % UnusedMeshFrames == 0) gpu.Meshes.ReleaseNotDrawnSince(_frame - UnusedMeshFrames);
     }
@@ -50,7 +56,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _gpu = null;
     }
 
-    private void DrawView(GpuResources gpu, Camera camera, int width, int height, ScreenLayout layout)
+    private void DrawView(GpuResources gpu, Camera camera, int width, int height)
     {
         var rect = camera.PixelRect(width, height);
         if (rect.IsEmpty) return;
@@ -83,8 +89,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, width, height);
-
-        if (camera.frameWidth > 0f) DrawFrame(rect, camera.frameWidth * layout.Scale, camera.frameColor);
     }
 
     private static void ClearView(PixelRect rect, EngineColor color)
