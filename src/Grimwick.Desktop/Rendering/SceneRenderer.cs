@@ -66,7 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
 
         Rlgl.DrawRenderBatchActive();
-        ClearView(rect, camera.clearColor ?? _contents.Settings?.skyColor ?? RenderSettings.DefaultSky);
+        ClearView(rect, width, height, camera.clearColor ?? _contents.Settings?.skyColor ?? RenderSettings.DefaultSky);
         Rlgl.Viewport(rect.X, height - rect.Y - rect.Height, rect.Width, rect.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -91,12 +91,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, width, height);
     }
 
-    private static void ClearView(PixelRect rect, EngineColor color)
+    /// <summary>Clears colour and depth inside the view; a whole-window clear skips the scissor (software GL clears that much faster).</summary>
+    private static void ClearView(PixelRect rect, int width, int height, EngineColor color)
     {
-        Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+        var partial = rect != new PixelRect(0, 0, width, height);
+        if (partial) Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
         Rlgl.ClearColor(color.R8, color.G8, color.B8, 255);
         Rlgl.ClearScreenBuffers();
-        Raylib.EndScissorMode();
+        if (partial) Raylib.EndScissorMode();
     }
 
     private static void DrawItems(GpuResources gpu, ReadOnlySpan<DrawItem> items)

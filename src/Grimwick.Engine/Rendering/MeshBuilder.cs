@@ -29,12 +29,12 @@ public static class MeshBuilder
         return b.Build("plane");
     }
 
-    public static Mesh Sphere(int segments = 16, int rings = 10) => Rounded("sphere", segments, rings, 0.5f, 0f);
+    public static Mesh Sphere(int segments = 14, int rings = 8) => Rounded("sphere", segments, rings, 0.5f, 0f);
 
     /// <summary>A cylinder with its two halves pushed apart by 1: round ends on a straight middle.</summary>
-    public static Mesh Capsule(int segments = 16, int rings = 10) => Rounded("capsule", segments, rings, 0.5f, 0.5f);
+    public static Mesh Capsule(int segments = 14, int rings = 8) => Rounded("capsule", segments, rings, 0.5f, 0.5f);
 
-    public static Mesh Cylinder(int segments = 16)
+    public static Mesh Cylinder(int segments = 14)
     {
         var b = new Accumulator();
         for (var i = 0; i <= segments; i++)
