@@ -9,15 +9,16 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public GpuResources()
     {
-        Shader = new LitShader();
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = Shader.Shader;
     }
 
-    public LitShader Shader { get; }
+    public LitShader Shaders { get; } = new();
 
     /// <summary>The one material every draw goes through; its diffuse map's texture and colour are set per draw.</summary>
     public Material Material => _material;
+
+    /// <summary>Draws with <paramref name="program"/> from now on.</summary>
+    public void Use(LitShaderProgram program) => _material.Shader = program.Shader;
 
     public GpuMeshCache Meshes { get; } = new();
     public TextureLibrary Textures { get; } = new();
@@ -32,6 +33,6 @@ internal sealed unsafe class GpuResources : IDisposable
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         _material.Maps[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
         Raylib.UnloadMaterial(_material);
-        Shader.Dispose();
+        Shaders.Dispose();
     }
 }

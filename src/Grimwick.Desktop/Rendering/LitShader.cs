@@ -1,103 +1,30 @@
-using System.Numerics;
 using Grimwick.Engine.Diagnostics;
-using Raylib_cs;
 
 namespace Grimwick.Desktop.Rendering;
 
 /// <summary>
-/// The lit surface shader and its uniforms. When it does not compile, one log line is written
-/// and raylib's unlit default shader draws instead.
+/// The lit shader in one build per number of point lights (0 to 8), each compiled the first time
+/// a view needs it. If one does not compile, one log line is written and every view is drawn
+/// unlit from then on.
 /// </summary>
-internal sealed unsafe class LitShader : IDisposable
+internal sealed class LitShader : IDisposable
 {
-    private readonly int _ambient, _sunDirection, _sunColor, _pointCount, _pointPositions, _pointColors, _pointRanges;
-    private readonly int _fogColor, _fogDensity, _viewPosition, _emissive, _tiling, _objectScale;
-    private readonly Vector3[] _positions = new Vector3[LitShaderSource.MaxPointLights];
-    private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxPointLights];
-    private readonly float[] _ranges = new float[LitShaderSource.MaxPointLights];
-    private float _lastEmissive = -1f, _lastTiling = -1f;
-    private Vector3 _lastScale = new(float.NaN);
+    private readonly LitShaderProgram?[] _programs = new LitShaderProgram?[LitShaderSource.MaxPointLights + 1];
+    private LitShaderProgram? _unlit;
 
-    public LitShader()
+    public LitShaderProgram For(int pointLights)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        IsLit = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
-        if (!IsLit)
-        {
-            Log.Write("lit shader did not compile; drawing the 3D scene unlit");
-            Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-            return;
-        }
-        Shader = shader;
-        _ambient = Location("ambientColor");
-        _sunDirection = Location("sunDirection");
-        _sunColor = Location("sunColor");
-        _pointCount = Location("pointCount");
-        _pointPositions = Location("pointPositions");
-        _pointColors = Location("pointColors");
-        _pointRanges = Location("pointInverseRangesSquared");
-        _fogColor = Location("fogColor");
-        _fogDensity = Location("fogDensity");
-        _viewPosition = Location("viewPosition");
-        _emissive = Location("emissive");
-        _tiling = Location("tiling");
-        _objectScale = Location("objectScale");
-    }
-
-    public Shader Shader { get; }
-
-    /// <summary>False when the shader failed and drawing falls back to unlit.</summary>
-    public bool IsLit { get; }
-
-    public void SetView(in ViewLighting lighting)
-    {
-        if (!IsLit) return;
-        Set(_ambient, lighting.Ambient);
-        Set(_sunDirection, lighting.SunDirection);
-        Set(_sunColor, lighting.SunColor);
-        Set(_fogColor, lighting.FogColor);
-        Set(_fogDensity, lighting.FogDensity);
-        Set(_viewPosition, lighting.ViewPosition);
-        var count = lighting.PointLights.Length;
-        for (var i = 0; i < count; i++)
-        {
-            _positions[i] = lighting.PointLights[i].Position;
-            _colors[i] = lighting.PointLights[i].Color;
-            _ranges[i] = 1f / (lighting.PointLights[i].Range * lighting.PointLights[i].Range);
-        }
-        var n = count;
-        Raylib.SetShaderValue(Shader, _pointCount, &n, ShaderUniformDataType.Int);
-        if (count == 0) return;
-        fixed (Vector3* p = _positions) Raylib.SetShaderValueV(Shader, _pointPositions, p, ShaderUniformDataType.Vec3, count);
-        fixed (Vector3* c = _colors) Raylib.SetShaderValueV(Shader, _pointColors, c, ShaderUniformDataType.Vec3, count);
-        fixed (float* r = _ranges) Raylib.SetShaderValueV(Shader, _pointRanges, r, ShaderUniformDataType.Float, count);
-    }
-
-    /// <summary>Per-surface values; unchanged values are not sent again.</summary>
-    public void SetSurface(bool emissive, float tiling, Vector3 objectScale)
-    {
-        if (!IsLit) return;
-        var glow = emissive ? 1f : 0f;
-        if (glow != _lastEmissive) { Set(_emissive, glow); _lastEmissive = glow; }
-        if (tiling != _lastTiling) { Set(_tiling, tiling); _lastTiling = tiling; }
-        if (tiling > 0f && objectScale != _lastScale) { Set(_objectScale, objectScale); _lastScale = objectScale; }
-    }
-
-    /// <summary>Forget what was sent: another shader or view may have run in between.</summary>
-    public void ResetSurface()
-    {
-        _lastEmissive = _lastTiling = -1f;
-        _lastScale = new Vector3(float.NaN);
+        if (_unlit != null) return _unlit;
+        var index = Math.Clamp(pointLights, 0, LitShaderSource.MaxPointLights);
+        var program = _programs[index] ??= LitShaderProgram.TryCompile(index);
+        if (program != null) return program;
+        Log.Write($"lit shader for {index} point lights did not compile; drawing the 3D scene unlit");
+        return _unlit = new LitShaderProgram();
     }
 
     public void Dispose()
     {
-        if (IsLit) Raylib.UnloadShader(Shader);
+        foreach (var program in _programs) program?.Dispose();
+        Array.Clear(_programs);
     }
-
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
-
-    private void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Float);
 }

@@ -4,7 +4,8 @@ namespace Grimwick.Desktop.Rendering;
 /// GLSL 330 for lit surfaces: ambient light brighter from above and one sun (per vertex), up to
 /// <see cref="MaxPointLights"/> point lights per pixel, and distance fog.
 /// Colours are squared on the way in and square-rooted on the way out, a cheap stand-in for
-/// lighting in linear space.
+/// lighting in linear space. The fragment shader is built for a fixed number of point lights:
+/// software GL runs a loop of known length far faster than one bounded by a uniform.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -56,7 +57,10 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    public static string Fragment(int pointLights) =>
+        FragmentTemplate.Replace("#version 330", $"#version 330\n#define POINT_LIGHTS {Math.Clamp(pointLights, 0, MaxPointLights)}", StringComparison.Ordinal);
+
+    private const string FragmentTemplate = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -66,10 +70,11 @@ internal static class LitShaderSource
 
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int pointCount;
-        uniform vec3 pointPositions[8];
-        uniform vec3 pointColors[8];
-        uniform float pointInverseRangesSquared[8];
+        #if POINT_LIGHTS > 0
+        uniform vec3 pointPositions[POINT_LIGHTS];
+        uniform vec3 pointColors[POINT_LIGHTS];
+        uniform float pointInverseRangesSquared[POINT_LIGHTS];
+        #endif
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPosition;
@@ -84,9 +89,10 @@ internal static class LitShaderSource
             vec3 lit = albedo;
             if (emissive < 0.5)
             {
-                vec3 n = normalize(fragNormal);
                 vec3 light = fragSkyLight;
-                for (int i = 0; i < pointCount; i++)
+                #if POINT_LIGHTS > 0
+                vec3 n = normalize(fragNormal);
+                for (int i = 0; i < POINT_LIGHTS; i++)
                 {
                     // Cheap on software GL: no square roots beyond one inversesqrt, fade by squared distance.
                     vec3 toLight = pointPositions[i] - fragPosition;
@@ -95,6 +101,7 @@ internal static class LitShaderSource
                     float diffuse = max(dot(n, toLight), 0.0) * inversesqrt(distanceSquared + 0.0001);
                     light += pointColors[i] * (diffuse * fade * fade);
                 }
+                #endif
                 lit = albedo * light;
             }
             vec3 color = sqrt(clamp(lit, 0.0, 1.0));

@@ -76,11 +76,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
         Rlgl.EnableDepthTest();
 
-        gpu.Shader.SetView(Lighting(frustum, eye));
-        gpu.Shader.ResetSurface();
+        var lighting = Lighting(frustum, eye);
+        var program = gpu.Shaders.For(lighting.PointLights.Length);
+        gpu.Use(program);
+        program.SetView(lighting);
+        program.ResetSurface();
         _drawList.Build(_contents.Renderers, _batches, frustum, eye, gpu.Meshes, gpu.Textures, _frame);
-        DrawItems(gpu, _drawList.Opaque);
-        DrawItems(gpu, _drawList.Transparent);
+        DrawItems(gpu, program, _drawList.Opaque);
+        DrawItems(gpu, program, _drawList.Transparent);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -101,14 +104,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (partial) Raylib.EndScissorMode();
     }
 
-    private static void DrawItems(GpuResources gpu, ReadOnlySpan<DrawItem> items)
+    private static void DrawItems(GpuResources gpu, LitShaderProgram program, ReadOnlySpan<DrawItem> items)
     {
         var material = gpu.Material;
         foreach (ref readonly var item in items)
         {
             material.Maps[0].Texture = item.Texture.Texture;
             material.Maps[0].Color = new Raylib_cs.Color(item.Color.R8, item.Color.G8, item.Color.B8, item.Color.A8);
-            gpu.Shader.SetSurface(item.Emissive, item.Texture.RepeatsPerMetre, item.Scale);
+            program.SetSurface(item.Emissive, item.Texture.RepeatsPerMetre, item.Scale);
             Raylib.DrawMesh(item.Gpu, material, RaylibMatrix.From(item.Model));
         }
     }
