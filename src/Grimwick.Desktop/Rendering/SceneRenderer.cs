@@ -42,9 +42,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (offscreen) gpu.Target.Begin(width, height);
         foreach (var camera in _contents.Cameras) DrawView(gpu, camera, width, height);
         if (offscreen) gpu.Target.EndAndShow();
-        foreach (var camera in _contents.Cameras)
-            if (camera.frameWidth > 0f && !camera.PixelRect(width, height).IsEmpty)
-                DrawFrame(camera.PixelRect(width, height), camera.frameWidth * layout.Scale, camera.frameColor);
+        foreach (var camera in _contents.Cameras) DrawFrame(camera, width, height, layout);
 
         if (_frame % UnusedMeshFrames == 0) gpu.Meshes.ReleaseNotDrawnSince(_frame - UnusedMeshFrames);
     }
@@ -155,8 +153,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         };
     }
 
-    private static void DrawFrame(PixelRect rect, float thickness, EngineColor color)
+    /// <summary>The border around a view, drawn on the window after the pictures so it stays crisp.</summary>
+    private static void DrawFrame(Camera camera, int width, int height, ScreenLayout layout)
     {
+        var rect = camera.PixelRect(width, height);
+        if (camera.frameWidth <= 0f || rect.IsEmpty) return;
+        var thickness = camera.frameWidth * layout.Scale;
+        var color = camera.frameColor;
         var outer = new Rectangle(rect.X - thickness, rect.Y - thickness, rect.Width + 2f * thickness, rect.Height + 2f * thickness);
         Raylib.DrawRectangleLinesEx(outer, thickness, new Raylib_cs.Color(color.R8, color.G8, color.B8, color.A8));
     }
