@@ -5,6 +5,7 @@ namespace Grimwick.Engine.Rendering;
 /// <summary>
 /// Makes the basic shapes. Cube, sphere, cylinder and plane fit a 1x1x1 box centred on the
 /// origin; the capsule is 1 wide and 2 tall. Triangles wind counter-clockwise seen from outside.
+/// Round shapes touch their box exactly when the segment count is a multiple of four.
 /// </summary>
 public static class MeshBuilder
 {
@@ -29,13 +30,14 @@ public static class MeshBuilder
         return b.Build("plane");
     }
 
-    public static Mesh Sphere(int segments = 14, int rings = 8) => Rounded("sphere", segments, rings, 0.5f, 0f);
+    public static Mesh Sphere(int segments = 16, int rings = 8) => Rounded("sphere", segments, rings, 0.5f, 0f);
 
     /// <summary>A cylinder with its two halves pushed apart by 1: round ends on a straight middle.</summary>
-    public static Mesh Capsule(int segments = 14, int rings = 8) => Rounded("capsule", segments, rings, 0.5f, 0.5f);
+    public static Mesh Capsule(int segments = 16, int rings = 8) => Rounded("capsule", segments, rings, 0.5f, 0.5f);
 
-    public static Mesh Cylinder(int segments = 14)
+    public static Mesh Cylinder(int segments = 16)
     {
+        if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments), $"a cylinder needs at least 3 segments, got {segments}");
         var b = new Accumulator();
         for (var i = 0; i <= segments; i++)
         {
@@ -89,6 +91,8 @@ public static class MeshBuilder
     /// </summary>
     private static Mesh Rounded(string name, int segments, int rings, float radius, float halfGap)
     {
+        if (segments < 3 || rings < 2 || rings % 2 != 0)
+            throw new ArgumentOutOfRangeException(nameof(rings), $"a {name} needs at least 3 segments and an even number of rings (2 or more), got {segments} and {rings}");
         var b = new Accumulator();
         var height = 2f * (radius + halfGap);
         var equator = rings / 2;

@@ -74,6 +74,14 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void Round_shapes_refuse_detail_they_cannot_be_built_with()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => MeshBuilder.Capsule(16, 7)); // no equator to split at
+        Assert.Throws<ArgumentOutOfRangeException>(() => MeshBuilder.Sphere(2, 8));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MeshBuilder.Cylinder(2));
+    }
+
+    [Fact]
     public void A_primitive_name_gives_one_shared_mesh_and_an_unknown_name_none()
     {
         Assert.Same(PrimitiveMeshes.Get("sphere"), PrimitiveMeshes.Get("sphere"));
