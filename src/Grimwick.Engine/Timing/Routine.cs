@@ -71,6 +71,8 @@ public sealed class Routine : IWait
                 Stop();
                 throw;
             }
+            // The step may have stopped this routine (its object deactivated, say): nothing is left to run.
+            if (!IsRunning) return;
             if (!moved)
             {
                 _stack.Pop();

@@ -112,6 +112,34 @@ public class TimingTests : FrameFixture
     }
 
     [Fact]
+    public void A_routine_may_deactivate_its_own_object_and_ends_there()
+    {
+        var after = false;
+        var other = World.CreateObject("other").AddComponent<Recorder>();
+        StepFrames(1);
+        _r.Run(HideSelf());
+        other.Run(HideLast(other));
+        StepFrames(2);
+        Assert.False(_r.Object.ActiveSelf);
+        Assert.False(other.Object.ActiveSelf);
+        Assert.False(after);
+
+        static IEnumerator HideLast(Recorder owner)
+        {
+            yield return null;
+            owner.Object.SetActive(false); // the routine's very last step
+        }
+
+        IEnumerator HideSelf()
+        {
+            yield return null;
+            _r.Object.SetActive(false);
+            yield return null;
+            after = true;
+        }
+    }
+
+    [Fact]
     public void Delayed_calls_run_on_scaled_time_and_cancel_by_name()
     {
         _r.Invoke(nameof(Recorder.Ping), 1f);
