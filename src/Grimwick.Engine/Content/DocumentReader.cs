@@ -121,7 +121,6 @@ internal sealed class DocumentReader(ContentLibrary library, string file)
             if (entry.Value.ValueKind != JsonValueKind.Object) throw new ContentException(file, path, $"set '{entry.Name}'", "expected an object of field values");
             var target = childPath.Length == 0 ? doc.Template!.Root : doc.Template!.Root.FindChild(childPath);
             if (target == null) throw new ContentException(file, path, $"set '{entry.Name}'", $"template '{doc.Template.Name}' has no object '{childPath}'");
-            if (!target.Components.Exists(c => c.Type == type)) throw new ContentException(file, path, $"set '{entry.Name}'", $"template object '{(childPath.Length == 0 ? target.Name : childPath)}' has no component '{className}'");
             doc.Overrides.Add(new TemplateOverride(childPath, type, ReadFields(entry.Value, type, path, $"set '{entry.Name}'", skip: []).ToList()));
         }
     }

@@ -55,7 +55,8 @@ internal sealed class ObjectBuilder(World world, ContentLibrary library) : IRefe
             foreach (var o in doc.Overrides)
             {
                 var target = o.ChildPath.Length == 0 ? obj : obj.Transform.Find(o.ChildPath)!.Object;
-                var component = target.GetComponent(o.ComponentType)!;
+                // Setting a class the template object lacks adds it there: levels dress shared rooms this way.
+                var component = target.GetComponent(o.ComponentType) ?? target.AddComponent(o.ComponentType);
                 SetFields(component, o.Fields, file, doc.Path, scope, $"set '{o.ChildPath}:{o.ComponentType.Name}'");
             }
         }

@@ -39,7 +39,7 @@ public class SceneDocumentTests : IDisposable
                   "route": [ { "speed": 3, "point": "House/Kitchen", "tags": [1, 2] } ],
                   "target": "House/Kitchen", "anchor": "Porch", "partner": "Porch", "spawn": "Marker" } ],
                 "children": [ { "name": "Kitchen", "active": false } ] },
-              { "name": "Porch", "template": "Marker", "position": [5, 0, 0], "set": { "Probe": { "label": "porch" } } }
+              { "name": "Porch", "template": "Marker", "position": [5, 0, 0], "set": { "Probe": { "label": "porch" }, "Tip:Probe": { "label": "added" } } }
             ] }
             """);
 
@@ -62,6 +62,7 @@ public class SceneDocumentTests : IDisposable
         Assert.Equal("porch", porch.GetComponent<Probe>()!.label);
         Assert.Same(porch.GetComponent<Probe>(), porch.GetComponent<Probe>()!.partner);
         Assert.Equal(new Vector3(5, 1, 0), porch.Transform.Find("Tip")!.Position);
+        Assert.Equal("added", porch.Transform.Find("Tip")!.Object.GetComponent<Probe>()!.label);
         // Every field, references included, is set before anything wakes.
         Assert.Equal("porch", probe.PartnerLabelAtAwake);
         Assert.Equal(1, probe.Awakened);
