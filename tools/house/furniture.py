@@ -38,18 +38,6 @@ def leaf(pivot_name, hinge_x, z, width, height, y0, color, texture="planks", kno
     return empty(pivot_name, (hinge_x, 0, z), parts)
 
 
-def couch():
-    fabric = "#7a4b3a"
-    parts = [
-        box("Base", (0, 0.22, 0), (2.2, 0.3, 0.9), DARK_WOOD, "planks", solid=False),
-        box("Back", (0, 0.62, -0.35), (2.2, 0.6, 0.2), fabric, "fabric", solid=False),
-        box("ArmLeft", (-1.0, 0.5, 0.02), (0.2, 0.36, 0.86), fabric, "fabric", solid=False),
-        box("ArmRight", (1.0, 0.5, 0.02), (0.2, 0.36, 0.86), fabric, "fabric", solid=False),
-    ]
-    parts += [box(f"Cushion{i}", (x, 0.45, 0.08), (0.58, 0.16, 0.62), "#8d5a46", "fabric", solid=False)
-              for i, x in enumerate([-0.6, 0.0, 0.6])]
-    parts.append(box("Pillow", (-0.7, 0.7, -0.18), (0.4, 0.35, 0.12), "#c9a24a", "fabric", solid=False))
-    return piece("Couch", parts, (0, 0.45, 0), (2.2, 0.9, 0.9))
 
 
 def armchair():
@@ -87,11 +75,6 @@ def table(name, w, d, h, color=WOOD):
     return piece(name, parts, (0, h / 2, 0), (w, h, d))
 
 
-def chair():
-    parts = legs(0.45, 0.45, 0.45, 0.05, WOOD)
-    parts += [box("Seat", (0, 0.46, 0), (0.45, 0.05, 0.45), WOOD, "planks", solid=False),
-              box("Back", (0, 0.75, -0.2), (0.45, 0.5, 0.05), WOOD, "planks", solid=False)]
-    return piece("Chair", parts, (0, 0.5, 0), (0.45, 1.0, 0.45))
 
 
 def side_table():
@@ -283,11 +266,6 @@ def lockers():
     return piece("Lockers", parts, (0, 0.9, 0), (1.2, 1.8, 0.5))
 
 
-def floor_lamp():
-    parts = [cylinder("Foot", (0, 0.02, 0), 0.3, 0.04, BLACK),
-             cylinder("Pole", (0, 0.75, 0), 0.04, 1.5, STEEL),
-             cylinder("Shade", (0, 1.55, 0), 0.42, 0.3, "#efe0b8", emissive=True)]
-    return piece("FloorLamp", parts, (0, 0.8, 0), (0.3, 1.6, 0.3))
 
 
 def rug(name, w, d, color):
@@ -299,17 +277,8 @@ def picture(name, w, h, color):
                                        box("Canvas", (0, 0, 0.021), (w - 0.1, h - 0.1, 0.005), color, solid=False)]}
 
 
-def plant():
-    parts = [cylinder("Pot", (0, 0.2, 0), 0.35, 0.4, "#a5553a"),
-             sphere("Leaves", (0, 0.75, 0), (0.6, 0.7, 0.6), "#3f7a36")]
-    return piece("Plant", parts, (0, 0.5, 0), (0.4, 1.0, 0.4))
 
 
-def tree():
-    parts = [cylinder("Trunk", (0, 1.5, 0), 0.4, 3.0, "#5b3d25"),
-             sphere("Crown", (0, 3.6, 0), (3.0, 2.6, 3.0), "#3d6e2e"),
-             sphere("CrownTop", (0.4, 4.6, 0.2), (2.0, 1.8, 2.0), "#4a8036")]
-    return piece("Tree", parts, (0, 1.5, 0), (0.5, 3.0, 0.5))
 
 
 def hedge(name, w):
@@ -421,17 +390,29 @@ def biscuit_tin():
                                              cylinder("Lid", (0, 0.15, 0), 0.23, 0.02, "#c9a84a")]}
 
 
+# Pieces that came with the renderer: reused as they are, given a hull where they are placed.
+SHARED_HULLS = {
+    "furniture/couch": ((0, 0.45, 0), (1.9, 0.9, 0.86)),
+    "furniture/chair": ((0, 0.47, 0), (0.46, 0.94, 0.46)),
+    "furniture/table": ((0, 0.38, 0), (1.4, 0.76, 0.8)),
+    "furniture/bookshelf": ((0, 0.95, 0), (1.0, 1.9, 0.32)),
+    "furniture/tree": ((0, 1.0, 0), (0.4, 2.0, 0.4)),
+    "furniture/floor_lamp": ((0, 0.75, 0), (0.32, 1.5, 0.32)),
+    "furniture/potted_plant": ((0, 0.4, 0), (0.35, 0.8, 0.35)),
+}
+
+
 def all_pieces():
     """Every furniture template by its file name under content/templates/furniture/."""
-    pieces = [couch(), armchair(), bed("DoubleBed", 1.8, "#7b2f3d"), bed("SingleBed", 1.0, "#3f5f8a"),
-              table("DiningTable", 1.6, 0.9, 0.76), table("CoffeeTable", 1.1, 0.6, 0.42, DARK_WOOD),
-              table("Workbench", 1.8, 0.7, 0.9, "#7a6a52"), chair(), side_table(), chest_of_drawers(),
+    pieces = [armchair(), bed("DoubleBed", 1.8, "#7b2f3d"), bed("SingleBed", 1.0, "#3f5f8a"),
+              table("CoffeeTable", 1.1, 0.6, 0.42, DARK_WOOD),
+              table("Workbench", 1.8, 0.7, 0.9, "#7a6a52"), side_table(), chest_of_drawers(),
               wardrobe(), wall_cupboard(), counter("KitchenCounter", 1.8), counter("SinkCounter", 1.2, with_sink=True),
-              fridge(), oven(), shelf("Bookshelf", 1.0, 2.0, 0.35, 5, books=True), shelf("WallShelf", 1.2, 1.6, 0.3, 4),
-              piano(), fireplace(), tv(), bathtub(), toilet(), wash_basin(), car(), crate(), lockers(), floor_lamp(),
+              fridge(), oven(), shelf("WallShelf", 1.2, 1.6, 0.3, 4),
+              piano(), fireplace(), tv(), bathtub(), toilet(), wash_basin(), car(), crate(), lockers(),
               rug("LivingRug", 3.0, 2.0, "#8a3b2e"), rug("RunnerRug", 1.0, 4.0, "#3b4e7a"),
               picture("PortraitPicture", 0.6, 0.8, "#7a6a5a"), picture("LandscapePicture", 1.0, 0.7, "#5a7a8a"),
-              plant(), tree(), hedge("Hedge", 4.0), coat_rack(), radio(), chandelier(), clown(),
+              hedge("Hedge", 4.0), coat_rack(), radio(), chandelier(), clown(),
               dressing_table(), clothes_rack(), mowing_machine(), grave(), bench("Bench", 1.6), chilli_bed(),
               desk(), washing_machine(), biscuit_tin()]
     return {p["name"]: p for p in pieces}

@@ -28,7 +28,7 @@ def _shed_walls(name, bounds, height, openings_by_side, color, texture="planks",
         if side in openings_by_side and openings_by_side[side] is None:
             continue
         for piece in wall(f"{name}{side}", along, fixed, a, b, height, openings_by_side.get(side, ()), color=color):
-            piece["components"][0]["material"]["texture"] = texture
+            piece["components"][0]["texture"] = texture
             parts.append(piece)
     parts.append(box(f"{name}Roof", ((x0 + x1) / 2, height + 0.1, (z0 + z1) / 2), (x1 - x0 + 0.6, 0.2, z1 - z0 + 0.6), roof, "planks"))
     parts.append(box(f"{name}Floor", ((x0 + x1) / 2, 0.01, (z0 + z1) / 2), (x1 - x0, 0.02, z1 - z0), "#8a7a62", texture, solid=False))
@@ -49,7 +49,7 @@ def areas():
                   box("RimWest", (5.2, 0.15, -17), (0.4, 0.3, 7.2), "#d8d4ca", "tiles"),
                   box("RimEast", (14.8, 0.15, -17), (0.4, 0.3, 7.2), "#d8d4ca", "tiles"),
                   collider("Blocker", (10, 0.5, -17), (9.2, 1.0, 7.2))]
-    lawn_trees = [("Tree%d" % (i + 1), "furniture/Tree", x, z, 0) for i, (x, z) in enumerate(TREES)]
+    lawn_trees = [("Tree%d" % (i + 1), "furniture/tree", x, z, 0) for i, (x, z) in enumerate(TREES)]
     hedges = [("Hedge%d" % (i + 1), "furniture/Hedge", x, z, 0) for i, (x, z) in enumerate(HEDGES)]
     return [
         Room("Lawn", "Garden", (-30, 30, -25, -8), floor=("#5d8f3f", "grass"), slab=False, nav=False, light="",

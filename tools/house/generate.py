@@ -21,7 +21,7 @@ import furniture
 import garden
 import navmesh
 import rooms as plan
-from shapes import box, collider, empty, instance, vec
+from shapes import box, collider, empty, instance, vec, hull
 from structure import wall, door, window, stairs, slab, BRICK
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
@@ -69,7 +69,9 @@ def room_template(room):
     for entry in room.furniture:
         name, template, x, z, yaw = entry[:5]
         y = entry[5] if len(entry) > 5 else 0.0
-        obj = instance(name, template, (x, y, z), yaw, tag="MowingMachine" if name == "MowingMachine" else None)
+        shared = furniture.SHARED_HULLS.get(template)
+        obj = instance(name, template, (x, y, z), yaw, tag="MowingMachine" if name == "MowingMachine" else None,
+                       components=[hull(*shared)] if shared else None)
         children.append(obj)
     for d in room.doors:
         children.append(door(d[0], d[1], d[2], d[3], d[4], hidden_as=d[5] if len(d) > 5 else None))

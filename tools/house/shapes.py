@@ -14,17 +14,13 @@ def vec(*values):
     return [_r(v) for v in values]
 
 
-def material(color, texture=None, emissive=False):
-    m = {"color": color}
-    if texture:
-        m["texture"] = texture
-    if emissive:
-        m["emissive"] = True
-    return m
-
-
 def renderer(primitive, color, texture=None, emissive=False):
-    return {"class": "MeshRenderer", "primitive": primitive, "material": material(color, texture, emissive)}
+    r = {"class": "MeshRenderer", "primitive": primitive, "color": color}
+    if texture:
+        r["texture"] = texture
+    if emissive:
+        r["emissive"] = True
+    return r
 
 
 def box(name, center, size, color, texture=None, solid=True, emissive=False, rotation=None):
@@ -77,9 +73,11 @@ def empty(name, position, children=None, rotation=None, tag=None, components=Non
     return obj
 
 
-def instance(name, template, position, yaw=0.0, tag=None, children=None):
+def instance(name, template, position, yaw=0.0, tag=None, children=None, components=None):
     """An object made from a template under content/templates/, turned about the vertical axis."""
     obj = {"name": name, "template": template, "position": vec(*position)}
+    if components:
+        obj["components"] = components
     if yaw:
         obj["rotation"] = vec(0, yaw, 0)
     if tag:
