@@ -289,7 +289,7 @@ def house_document(storeys, gardens):
     children.append(empty("Routes", (0, 0, 0), routes))
     if RENDERER:
         children.append(empty("Lighting", (0, 0, 0), [
-            empty("Sun", (0, 30, 0), rotation=(50, -30, 0), components=[
+            empty("Sun", (0, 30, 0), rotation=(-50, 30, 0), components=[
                 {"class": "Light", "type": "Directional", "color": "#fff4e0", "intensity": 1.0}]),
             empty("RenderSettings", (0, 0, 0), components=[
                 {"class": "RenderSettings", "ambientColor": "#5a5f6a", "skyColor": "#9cc4e8", "fogColor": "#c8d8e6", "fogDensity": 0.006}])]))
@@ -299,10 +299,12 @@ def house_document(storeys, gardens):
 def preview_scene():
     objects = [{"name": "House", "template": "house/House"}]
     if RENDERER:
-        cams = [("StreetCamera", (6, 5, 34), (8, 190, 0), True), ("LivingRoomCamera", (-3.4, 1.6, 7.2), (8, -45, 0), False),
-                ("HallwayCamera", (0, 1.6, 7.3), (5, 180, 0), False), ("GardenCamera", (0, 6, -30), (12, 0, 0), False)]
-        for name, pos, rot, active in cams:
-            objects.append({"name": name, "active": active, "position": vec(*pos), "rotation": vec(*rot),
+        # Forward is -z: yaw 0 looks north from the street; a negative pitch looks down.
+        cams = [("StreetCamera", (8, 6, 38), (-8, 12, 0)), ("LivingRoomCamera", (-3.6, 1.7, 0.8), (-12, 140, 0)),
+                ("HallwayCamera", (0, 1.6, 7.3), (-6, 0, 0)), ("GardenCamera", (6, 7, -32), (-12, 170, 0))]
+        chosen = os.environ.get("HOUSE_PREVIEW_CAMERA", "StreetCamera")
+        for name, pos, rot in cams:
+            objects.append({"name": name, "active": name == chosen, "position": vec(*pos), "rotation": vec(*rot),
                             "components": [{"class": "Camera", "fieldOfView": 60, "nearClip": 0.05, "farClip": 200}]})
     return {"objects": objects}
 
