@@ -87,7 +87,7 @@ def room_template(room):
         x, y, z = spot if len(spot) == 3 else (spot[0], 0.0, spot[1])
         children.append(empty(name, (x, y, z)))
     if RENDERER and room.light:
-        children.append(point_light("Light", (cx, 2.6 if room.storey != "Basement" else 2.4, cz), room.light, 0.9, max(x1 - x0, z1 - z0) + 2))
+        children.append(point_light("Light", (cx, 2.6 if room.storey != "Basement" else 2.4, cz), room.light, 0.9, max(x1 - x0, z1 - z0) * 0.6 + 1))
     for child in children:
         shifted(child, cx, cz)
     return {"name": room.name, "children": children}
@@ -301,7 +301,8 @@ def preview_scene():
     if RENDERER:
         # Forward is -z: yaw 0 looks north from the street; a negative pitch looks down.
         cams = [("StreetCamera", (8, 6, 38), (-8, 12, 0)), ("LivingRoomCamera", (-3.6, 1.7, 0.8), (-12, 140, 0)),
-                ("HallwayCamera", (0, 1.6, 7.3), (-6, 0, 0)), ("GardenCamera", (6, 7, -32), (-12, 170, 0))]
+                ("HallwayCamera", (0, 1.6, 7.3), (-6, 0, 0)), ("GardenCamera", (6, 7, -32), (-12, 170, 0)),
+                ("KitchenCamera", (-3.3, 1.7, -0.9), (-14, 48, 0)), ("BedroomCamera", (-3.1, 4.9, -2.9), (-16, 80, 0))]
         chosen = os.environ.get("HOUSE_PREVIEW_CAMERA", "StreetCamera")
         for name, pos, rot in cams:
             objects.append({"name": name, "active": name == chosen, "position": vec(*pos), "rotation": vec(*rot),

@@ -88,7 +88,7 @@ def window(name, along, fixed, center, width, pivoted=False):
     if pivoted:
         for side, sign in (("Left", -1), ("Right", 1)):
             sash = [box("Leaf", (-sign * width / 4, y, 0), (width / 2 - 0.02, h - 0.1, 0.05), FRAME, solid=False),
-                    box("Glass", (-sign * width / 4, y, 0), (width / 2 - 0.14, h - 0.22, 0.02), "#a9c8da", solid=False)]
+                    box("Glass", (-sign * width / 4, y, 0), (width / 2 - 0.14, h - 0.22, 0.07), "#a9c8da", solid=False)]
             parts.append(empty(f"{side}Pivot", (sign * width / 2, 0, 0), sash))
     else:
         parts += [box("BarVertical", (0, y, 0), (0.05, h, 0.06), FRAME, solid=False),
