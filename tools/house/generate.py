@@ -83,9 +83,12 @@ def room_template(room):
             children.append(collider(name, center, size, trigger=True, tag=tag))
         else:
             children.append(extra)
+    # A spot named like the thing it serves (the coat rack, the piano) is "CoatRackSpot", so every
+    # path names exactly one object.
+    taken = {child["name"] for child in children}
     for name, spot in room.spots.items():
         x, y, z = spot if len(spot) == 3 else (spot[0], 0.0, spot[1])
-        children.append(empty(name, (x, y, z)))
+        children.append(empty(name + "Spot" if name in taken else name, (x, y, z)))
     if RENDERER and room.light:
         children.append(point_light("Light", (cx, 2.6 if room.storey != "Basement" else 2.4, cz), room.light, 0.9, max(x1 - x0, z1 - z0) * 0.6 + 1))
     for child in children:

@@ -67,6 +67,15 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
         Assert.All(rising, leg => Assert.InRange((leg.First.X + leg.Second.X) / 2f, 1.2f, 2.4f));
     }
 
+    [Fact]
+    public void Every_path_in_the_house_names_exactly_one_object()
+    {
+        var clashes = _house.Root.SelfAndDescendants()
+            .SelectMany(o => o.Transform.Children.GroupBy(c => c.Object.Name).Where(g => g.Count() > 1).Select(g => $"{o.Path}/{g.Key}"))
+            .ToList();
+        Assert.Empty(clashes);
+    }
+
     public static TheoryData<string> Doors() =>
     [
         "GroundFloor/Hallway/MainDoor", "GroundFloor/Hallway/BackDoor", "GroundFloor/Hallway/BasementDoor",
