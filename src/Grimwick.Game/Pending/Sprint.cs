@@ -1,0 +1,10 @@
+// placeholder until the owner's class lands
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Game.Player;
+
+public class Sprint : Component
+{
+    public void onDown() { }
+    public void onUp() { }
+}
