@@ -123,7 +123,7 @@ public abstract class LevelFixture : IDisposable
         button.Click();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Directory.Delete(_content, recursive: true);
         GC.SuppressFinalize(this);
