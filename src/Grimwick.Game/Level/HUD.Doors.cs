@@ -57,7 +57,7 @@ public sealed partial class HUD
         doorOpenButton?.SetActive(false);
         doorCloseButton?.SetActive(false);
         currentDoor.InterActDoor();
-        if (CentralVariables.GAME_TYPE != gType.single)
+        if (CentralVariables.GAME_TYPE == gType.multi)
             multiplayerControlAdapter?.interactWithDoorLocal(currentDoor.Object.Name);
         if (!DoorTutorialRunning) return;
         Constant.LogDesignEvent("DoorTutorial:End");

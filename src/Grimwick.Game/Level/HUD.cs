@@ -82,7 +82,7 @@ public sealed partial class HUD : Component
     {
         yield return new Engine.Timing.WaitForSeconds(delay);
         if (isLevelCompleted) yield break;
-        if (CentralVariables.GAME_TYPE != gType.single)
+        if (CentralVariables.GAME_TYPE == gType.multi)
         {
             World.FindObjectOfType<GameManagerMultiplayer>()?.MissionComplete(MP_MODE.Neighbor, Mission_State.Caught);
             yield break;
