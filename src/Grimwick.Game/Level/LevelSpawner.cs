@@ -2,6 +2,7 @@ using Grimwick.Engine.Content;
 using Grimwick.Engine.Input;
 using Grimwick.Engine.Navigation;
 using Grimwick.Engine.Physics;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Doors;
@@ -17,6 +18,9 @@ public sealed class LevelSpawner : Component
 {
     /// <summary>Seconds after start at which episode 1's first two levels switch the teacher's sight off.</summary>
     public const float AlertOffDelay = 2f;
+
+    /// <summary>The player's view distance until the opening flight ends: almost nothing is seen.</summary>
+    public const float FarClipBeforeFlight = 1f;
 
     public static int currentLevel = 1;
 
@@ -42,6 +46,7 @@ public sealed class LevelSpawner : Component
     protected override void Start()
     {
         gameManager?.EnsureStarted();
+        if (gameManager?.camObject?.GetComponentInChildren<Camera>(includeInactive: true) is { } view) view.farClip = FarClipBeforeFlight;
         TakeReplayRequest();
         if (Constant.CurrEP == 1 && currentLevel is 1 or 2) Invoke(nameof(SwitchOffTeacherSight), AlertOffDelay);
         CreateLevel();

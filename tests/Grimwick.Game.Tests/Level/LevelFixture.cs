@@ -76,7 +76,7 @@ public abstract class LevelFixture : IDisposable
                 "levelSpawner": "Spawner", "player": "Player", "neighbor": "Teacher", "wayPointMovement": "Teacher",
                 "neighbourController": "Teacher" }] },
             { "name": "Player", "tag": "Player", "children": [
-                { "name": "Rig", "tag": "PlayerCam", "children": [{ "name": "Camera", "tag": "MainCamera" }] }] },
+                { "name": "Rig", "tag": "PlayerCam", "children": [{ "name": "Camera", "tag": "MainCamera", "components": [{ "class": "Camera", "farClip": 30 }] }] }] },
             { "name": "Teacher", "tag": "Enemy", "active": false, "components": [
                 { "class": "WayPointMovement" }, { "class": "NeighbourController" }, { "class": "NavAgent" }] },
             { "name": "StoryOnly" },

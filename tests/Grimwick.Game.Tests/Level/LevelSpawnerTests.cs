@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grimwick.Engine.Mathematics;
 using Grimwick.Engine.Physics;
+using Grimwick.Engine.Rendering;
 using Grimwick.Game.Core;
 using Grimwick.Game.Doors;
 using Grimwick.Game.Enemy;
@@ -23,6 +24,7 @@ public sealed class LevelSpawnerTests : LevelFixture
         Assert.True(Manager.hasKey(0));
         Assert.False(Constant.isCinematicEnd);
         Assert.Same(SoundManager.instance, Manager.soundManager);
+        Assert.Equal(LevelSpawner.FarClipBeforeFlight, Obj("Player/Rig/Camera").GetComponent<Camera>()!.farClip);
     }
 
     [Fact]
