@@ -30,6 +30,12 @@ public sealed class ObjectivePopUp : Component
             mTimer--;
             if (mtimerText != null) mtimerText.text = mTimer.ToString();
         }
+        // Hiding its own object ends this routine, so the hiding runs as a call of its own.
+        Invoke(nameof(CloseAndStartMatch), 0f);
+    }
+
+    private void CloseAndStartMatch()
+    {
         Object.SetActive(false);
         mGameManagerMultiplayer?.launchControls();
     }
