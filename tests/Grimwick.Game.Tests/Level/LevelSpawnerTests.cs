@@ -82,9 +82,9 @@ public sealed class LevelSpawnerTests : LevelFixture
         OpenGamePlay();
 
         Assert.Equal(closed, !Obj("StoryOnly").ActiveSelf);
-        Assert.Equal(closed, !Obj("Doors/Shed").GetComponent<DoorManual>().Enabled);
-        Assert.Equal(closed, !Obj("Doors/Shed").GetComponent<BoxCollider>().Enabled);
-        Assert.Equal(closed, Obj("Windows/Attic").GetComponent<BoxCollider>().Enabled);
+        Assert.Equal(closed, !Obj("Doors/Shed").GetComponent<DoorManual>()!.Enabled);
+        Assert.Equal(closed, !Obj("Doors/Shed").GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(closed, Obj("Windows/Attic").GetComponent<BoxCollider>()!.Enabled);
     }
 
     [Theory]
@@ -126,8 +126,8 @@ public sealed class LevelSpawnerTests : LevelFixture
         Constant.CurrLevel = 1;
         OpenGamePlay();
 
-        Assert.True(Obj("Teacher").GetComponent<WayPointMovement>().isGhost);
-        Assert.Equal(1.25f, Obj("Teacher").GetComponent<Engine.Navigation.NavAgent>().speed);
+        Assert.True(Obj("Teacher").GetComponent<WayPointMovement>()!.isGhost);
+        Assert.Equal(1.25f, Obj("Teacher").GetComponent<Engine.Navigation.NavAgent>()!.speed);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
