@@ -94,6 +94,21 @@ public sealed class LevelFailTests : LevelFixture
         Assert.True(Obj("HUD/HUDItems").ActiveSelf);
     }
 
+    [Fact]
+    public void The_stun_gun_tutorial_freezes_play_until_dismissed_and_then_points_to_running()
+    {
+        OpenGamePlay();
+        Hud.showStunGunTutorial();
+        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.True(PreferenceManager.getStunGunTutorial());
+
+        Click("HUD/StunGunTutorial/OkButton");
+
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(Obj("HUD/StunGunTutorial").ActiveSelf);
+        Assert.True(Obj("HUD/RunTutorial").ActiveSelf);
+    }
+
     private sealed class AlwaysWatchedNetwork : IRewardedVideoNetwork
     {
         public bool IsRewardedAdReady() => true;

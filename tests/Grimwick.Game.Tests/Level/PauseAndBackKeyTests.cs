@@ -55,6 +55,22 @@ public sealed class PauseAndBackKeyTests : LevelFixture
     }
 
     [Fact]
+    public void Home_from_the_pause_goes_to_the_menu_two_seconds_later()
+    {
+        OpenGamePlay();
+        Hud.OnPausePressed();
+        Host.RunFrame();
+
+        Click("HUD/PauseScreen/HomeButton");
+        Host.StepSeconds(1.9);
+        Assert.Equal(Constant.SCENE.GAME_PLAY, World.Scenes.ActiveSceneName);
+        Host.StepSeconds(0.2);
+
+        Assert.Equal(Constant.SCENE.MAIN_MENU, World.Scenes.ActiveSceneName);
+        Assert.Equal(1f, World.Clock.TimeScale);
+    }
+
+    [Fact]
     public void Pause_does_nothing_once_the_level_has_ended()
     {
         OpenGamePlay();
