@@ -74,18 +74,6 @@ public class StartSceneTests : GameFixture
         Assert.True(World.App.QuitRequested);
     }
 
-    [Fact]
-    public void Back_key_in_the_gameplay_stand_in_returns_to_the_menu()
-    {
-        Constant.CurrEP = 2;
-        Constant.CurrLevel = 4;
-        Open(Constant.SCENE.GAME_PLAY);
-        StepFrames(1);
-        Assert.Contains(World.FindObjectsOfType<Text>(), t => t.text == "Episode 2, level 4");
-        Press(Key.Escape);
-        Assert.Equal(Constant.SCENE.MAIN_MENU, World.Scenes.ActiveSceneName);
-    }
-
     private sealed class RecordingAdvertLayer(List<string> log, Func<float> clock) : IHostAdvertLayer
     {
         public void LoadBigNativeNormal() => log.Add($"load@{clock()}");

@@ -1,0 +1,145 @@
+using System.Collections;
+using Grimwick.Engine.Scene;
+using Grimwick.Engine.Ui;
+using Grimwick.Game.Core;
+using Grimwick.Game.Services;
+
+namespace Grimwick.Game.Level;
+
+/// <summary>
+/// The win screen. The moment it opens it records the progress and pays the level's coins with a
+/// count-up; its buttons go home, on to the next level or replay this one. After the last level
+/// the episode has, "Next" gives way to a note that more levels are coming.
+/// </summary>
+public sealed class LevelComplete : Component
+{
+    public const int LevelReward = 20;
+    private const int CountUpStep = 3;
+    public const string EpisodeUnlockedMessage = "Episode 2 has been unlocked successfully.";
+
+    public SceneObject? waitBG;
+    public SceneObject? FreeCoinButton;
+    public Text? rewardTxt;
+    public GameManager? gameManager;
+    public SceneObject? Level_Complete_btn;
+    public SceneObject? Level_Complete_Loading;
+
+    /// <summary>The "Next" button, hidden after the episode's last level.</summary>
+    public SceneObject? nextButton;
+
+    /// <summary>Shown instead of "Next" after the episode's last level: more levels are on their way.</summary>
+    public SceneObject? moreLevelsComing;
+
+    /// <summary>Whether the episode has a level after the one just won.</summary>
+    public bool HasNextLevel =>
+        gameManager?.levelSpawner is { } spawner && Constant.CurrLevel < spawner.LevelsOfCurrentEpisode.Count;
+
+    protected override void OnEnable()
+    {
+        gameManager?.mhud?.SetHintBar(false);
+        FreeCoinButton?.SetActive(true);
+        RecordProgress();
+        nextButton?.SetActive(HasNextLevel);
+        moreLevelsComing?.SetActive(!HasNextLevel);
+    }
+
+    private void RecordProgress()
+    {
+        var playable = PreferenceManager.getLevelLockingIndex();
+        Constant.levelValue = playable;
+        if (Constant.CurrLevel >= playable) PreferenceManager.setLevelLockingIndex(playable + 1);
+
+        if (Constant.CurrLevel == 10 && !PreferenceManager.getEPUnlocked(4))
+        {
+            Toast.current?.Show(EpisodeUnlockedMessage, 1.5f);
+            Constant.LogDesignEvent("GamePlay:EpisodeUnlocked2");
+            PreferenceManager.setEPUnlocked(4);
+        }
+        if (PreferenceManager.getLevelLockingIndex() > 4) PreferenceManager.SetMultiplayerUnlocked(1);
+        LevelScenes.HideTagged(World, "EnabledImg");
+        if (PreferenceManager.getKeyTutorialValue() == 0) PreferenceManager.setKeyTutorialValue(1);
+
+        if (PreferenceManager.getCurrentLevel() >= Constant.CurrLevel)
+        {
+            PreferenceManager.SetCurrentBalance(PreferenceManager.currentBalance + LevelReward);
+            StartRoutine(CountUpReward());
+        }
+        PreferenceManager.setCurrentLevel(Constant.CurrLevel + 1);
+    }
+
+    private IEnumerator CountUpReward()
+    {
+        if (rewardTxt == null) yield break;
+        for (var shown = 0; shown < LevelReward; shown += CountUpStep)
+        {
+            rewardTxt.text = shown.ToString();
+            yield return null;
+        }
+        rewardTxt.text = LevelReward.ToString();
+    }
+
+    public void OnHomePressed()
+    {
+        HostAdBridge.ShowInterstitial();
+        waitBG?.SetActive(true);
+        LevelScenes.HideTagged(World, "Restart_btn");
+        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        Constant.Count = 1;
+        StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Load(World, Constant.SCENE.MAIN_MENU)));
+    }
+
+    /// <summary>Moves on to the next level and shows the continue button; after the episode's last level it shows the "more levels coming" note instead.</summary>
+    public void OnNextPressed()
+    {
+        if (!HasNextLevel)
+        {
+            nextButton?.SetActive(false);
+            moreLevelsComing?.SetActive(true);
+            return;
+        }
+        HostAdBridge.LoadBigNativeNormal();
+        HostAdBridge.ShowInterstitial();
+        waitBG?.SetActive(true);
+        LevelScenes.HideTagged(World, "Loading_page");
+        LevelScenes.HideTagged(World, "Restart_btn");
+        Level_Complete_btn?.SetActive(true);
+        Constant.Count = 1;
+        Constant.CurrLevel += 1;
+        HostAdBridge.ShowBigNativeTopRight();
+    }
+
+    /// <summary>The continue button after "Next": the level is loaded two seconds later.</summary>
+    public void LevelComplete_btn()
+    {
+        HostAdBridge.CloseBigNative();
+        Level_Complete_Loading?.SetActive(true);
+        Level_Complete_btn?.SetActive(false);
+        LoadGamePlaySoon();
+    }
+
+    public void LevelComplete_btn_next()
+    {
+        Level_Complete_Loading?.SetActive(true);
+        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        HostAdBridge.CloseBigNative();
+        LoadGamePlaySoon();
+    }
+
+    /// <summary>Plays the level just won once more.</summary>
+    public void OnRetryPressed()
+    {
+        Engine.Audio.AudioSystem.For(World).Paused = false;
+        HostAdBridge.ShowInterstitial();
+        waitBG?.SetActive(true);
+        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        Constant.ReplayLevel = LevelSpawner.currentLevel;
+        LoadGamePlaySoon();
+    }
+
+    private void LoadGamePlaySoon() => StartRoutine(LevelScenes.AfterLoadDelay(() =>
+    {
+        LevelScenes.Load(World, LevelScenes.EpisodeGamePlay);
+        HostAdBridge.CloseBigNative();
+        HostAdBridge.CloseBanner();
+    }));
+}

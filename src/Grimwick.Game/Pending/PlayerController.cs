@@ -1,0 +1,8 @@
+// placeholder until the owner's class lands
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Game.Player;
+
+public class PlayerController : Component
+{
+}

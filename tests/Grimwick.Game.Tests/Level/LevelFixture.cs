@@ -1,0 +1,131 @@
+using System.Numerics;
+using Grimwick.Engine.Content;
+using Grimwick.Engine.Hosting;
+using Grimwick.Engine.Input;
+using Grimwick.Engine.Scene;
+using Grimwick.Engine.Storage;
+using Grimwick.Game.Core;
+using Grimwick.Game.Level;
+using Grimwick.Game.Services;
+
+namespace Grimwick.Game.Tests.Level;
+
+/// <summary>
+/// A gameplay scene made of the real HUD template, a manager, a spawner, a player with a camera rig
+/// and a teacher, in a throw-away content folder with small level templates, run headless frame by frame.
+/// </summary>
+public abstract class LevelFixture : IDisposable
+{
+    private readonly HashSet<Key> _held = [];
+    private readonly string _content =
+        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"grimwick-level-{Guid.NewGuid():N}")).FullName;
+
+    protected LevelFixture()
+    {
+        GameStatics.Reset(new InMemoryKeyValueStore());
+        CentralVariables.GAME_TYPE = gType.single;
+        AdMediationManager.Network = new NoVideoNetwork();
+        Directory.CreateDirectory(Path.Combine(_content, "scenes"));
+        Directory.CreateDirectory(Path.Combine(_content, "templates", "gameplay"));
+        Directory.CreateDirectory(Path.Combine(_content, "templates", "levels"));
+        File.Copy(Path.Combine(ContentPaths.Root, "templates", "gameplay", "Hud.json"),
+            Path.Combine(_content, "templates", "gameplay", "Hud.json"));
+        File.WriteAllText(Path.Combine(_content, "scenes", "Menu.json"), """{"objects": []}""");
+        Host = new HeadlessHost(new World { RethrowScriptErrors = true });
+        Host.BeforeFrame += w => { foreach (var k in Enum.GetValues<Key>()) w.Input.SetKey(k, _held.Contains(k)); };
+    }
+
+    protected HeadlessHost Host { get; }
+    protected World World => Host.World;
+    protected GameManager Manager => World.FindWithTag("Manager")!.GetComponent<GameManager>()!;
+    protected LevelSpawner Spawner => World.FindObjectOfType<LevelSpawner>()!;
+    protected HUD Hud => World.FindObjectOfType<HUD>()!;
+
+    /// <summary>An object of the gameplay scene by its path, shown or hidden.</summary>
+    protected SceneObject Obj(string path) =>
+        World.Scenes.ActiveScene.FindByPath(path) ?? throw new InvalidOperationException($"no object at {path}");
+
+    /// <summary>Writes a level template whose player and teacher start points are the given ones.</summary>
+    protected void WriteLevel(string name, Vector3 playerAt, float playerYaw, Vector3 teacherAt, float teacherYaw, bool botMode = false)
+    {
+        var json = $$"""
+        {
+          "name": "{{name}}",
+          "components": [{ "class": "LevelData", "PlayerStartPosition": "PlayerStart", "NeighbourStartPosition": "TeacherStart",
+                           "Hints": ["{{name}}"], "isBotMode": {{(botMode ? "true" : "false")}}, "EnemySpeed": 1.25 }],
+          "children": [
+            { "name": "PlayerStart", "position": [{{playerAt.X}}, {{playerAt.Y}}, {{playerAt.Z}}], "rotation": [0, {{playerYaw}}, 0] },
+            { "name": "TeacherStart", "position": [{{teacherAt.X}}, {{teacherAt.Y}}, {{teacherAt.Z}}], "rotation": [0, {{teacherYaw}}, 0] }
+          ]
+        }
+        """;
+        File.WriteAllText(Path.Combine(_content, "templates", "levels", name + ".json"), json);
+    }
+
+    /// <summary>Writes the scene "GamePlay" with the given level lists (template names under levels/); the spawner's object comes before the manager's.</summary>
+    protected void WriteGamePlay(string[] ep1, string[]? ep2 = null, string[]? ep3 = null, string[]? ep4 = null)
+    {
+        static string List(string[]? names) => "[" + string.Join(",", (names ?? []).Select(n => $"\"levels/{n}\"")) + "]";
+        var json = $$"""
+        {
+          "objects": [
+            { "name": "Spawner", "components": [{ "class": "LevelSpawner", "gameManager": "Manager",
+                "levelEp1": {{List(ep1)}}, "levelEp2": {{List(ep2)}}, "levelEp3": {{List(ep3)}}, "levelEp4": {{List(ep4)}},
+                "ObjectsToOff": "StoryOnly", "RestrictDoors": ["Doors/Shed"], "RestrictWindows": ["Windows/Attic"] }] },
+            { "name": "Manager", "tag": "Manager", "components": [{ "class": "GameManager", "mhud": "HUD", "HUD": "HUD",
+                "levelSpawner": "Spawner", "player": "Player", "neighbor": "Teacher", "wayPointMovement": "Teacher",
+                "neighbourController": "Teacher" }] },
+            { "name": "Player", "tag": "Player", "children": [
+                { "name": "Rig", "tag": "PlayerCam", "children": [{ "name": "Camera", "tag": "MainCamera", "components": [{ "class": "Camera", "farClip": 30 }] }] }] },
+            { "name": "Teacher", "tag": "Enemy", "active": false, "components": [
+                { "class": "WayPointMovement" }, { "class": "NeighbourController" }, { "class": "NavAgent" }] },
+            { "name": "StoryOnly" },
+            { "name": "Doors", "children": [{ "name": "Shed", "components": [{ "class": "DoorManual" }, { "class": "BoxCollider" }] }] },
+            { "name": "Windows", "children": [{ "name": "Attic", "components": [{ "class": "BoxCollider", "enabled": false }] }] },
+            { "name": "HUD", "template": "gameplay/Hud", "set": {
+                ":HUD": { "gameManager": "/Manager", "neighborObj": "/Teacher" },
+                "LevelWinScreen:LevelComplete": { "gameManager": "/Manager" },
+                "LevelFailScreen:LevelFail": { "gameManager": "/Manager" } } }
+          ]
+        }
+        """;
+        File.WriteAllText(Path.Combine(_content, "scenes", "GamePlay.json"), json);
+    }
+
+    /// <summary>A scene with two authored levels in episode 1; most tests need no more.</summary>
+    protected void WriteTwoLevelEpisode()
+    {
+        WriteLevel("E1L1", new Vector3(1, 0, 2), 90, new Vector3(5, 0, -3), 180);
+        WriteLevel("E1L2", new Vector3(-4, 0, 6), 0, new Vector3(0, 0, -8), 45);
+        WriteGamePlay(["E1L1", "E1L2"]);
+    }
+
+    /// <summary>Loads "GamePlay" and runs the frames in which every start step runs.</summary>
+    protected void OpenGamePlay()
+    {
+        World.Scenes.Source = new ContentLibrary(_content, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
+        World.Scenes.LoadScene(Constant.SCENE.GAME_PLAY);
+        Host.RunFrames(2);
+    }
+
+    protected void Press(Key key)
+    {
+        _held.Add(key);
+        Host.RunFrame();
+        _held.Remove(key);
+        Host.RunFrame();
+    }
+
+    protected void Click(string path)
+    {
+        var button = Obj(path).GetComponent<Engine.Ui.Button>()
+            ?? throw new InvalidOperationException($"no button at {path}");
+        button.Click();
+    }
+
+    public virtual void Dispose()
+    {
+        Directory.Delete(_content, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}

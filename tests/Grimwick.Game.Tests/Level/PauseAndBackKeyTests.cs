@@ -1,0 +1,99 @@
+using Grimwick.Engine.Audio;
+using Grimwick.Engine.Input;
+using Grimwick.Game.Core;
+
+namespace Grimwick.Game.Tests.Level;
+
+public sealed class PauseAndBackKeyTests : LevelFixture
+{
+    public PauseAndBackKeyTests()
+    {
+        WriteTwoLevelEpisode();
+        Constant.CurrLevel = 1;
+    }
+
+    private bool Paused => Obj("HUD/PauseScreen").ActiveSelf;
+
+    [Fact]
+    public void Pause_stops_game_time_and_sound_and_resume_brings_both_back()
+    {
+        OpenGamePlay();
+        Click("HUD/HUDItems/PauseButton");
+        Host.RunFrame();
+        var frozenAt = World.Clock.Time;
+        Host.StepSeconds(1);
+
+        Assert.True(Paused);
+        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.Equal(frozenAt, World.Clock.Time);
+        Assert.True(AudioSystem.For(World).Paused);
+
+        Click("HUD/PauseScreen/ResumeButton");
+        Host.StepSeconds(1);
+
+        Assert.False(Paused);
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.True(World.Clock.Time > frozenAt + 0.9f);
+        Assert.False(AudioSystem.For(World).Paused);
+        Assert.True(Obj("HUD/HUDItems").ActiveSelf);
+    }
+
+    [Fact]
+    public void Retry_from_the_pause_reloads_the_level_although_the_clock_stands_still()
+    {
+        Constant.CurrLevel = 2;
+        OpenGamePlay();
+        Hud.OnPausePressed();
+        Host.RunFrame();
+
+        Click("HUD/PauseScreen/RetryButton");
+        Host.StepSeconds(2.1);
+
+        Assert.False(Paused);
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.Equal("E1L2", Spawner.currentLevelObject!.Object.Name);
+    }
+
+    [Fact]
+    public void Home_from_the_pause_goes_to_the_menu_two_seconds_later()
+    {
+        OpenGamePlay();
+        Hud.OnPausePressed();
+        Host.RunFrame();
+
+        Click("HUD/PauseScreen/HomeButton");
+        Host.StepSeconds(1.9);
+        Assert.Equal(Constant.SCENE.GAME_PLAY, World.Scenes.ActiveSceneName);
+        Host.StepSeconds(0.2);
+
+        Assert.Equal(Constant.SCENE.MAIN_MENU, World.Scenes.ActiveSceneName);
+        Assert.Equal(1f, World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Pause_does_nothing_once_the_level_has_ended()
+    {
+        OpenGamePlay();
+        Hud.ShowLevelWin();
+        Hud.OnPausePressed();
+        Host.RunFrame();
+
+        Assert.False(Paused);
+        Assert.Equal(1f, World.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(gType.single, false, false)]
+    [InlineData(gType.single, true, true)]
+    [InlineData(gType.multi, true, false)]
+    public void The_back_key_pauses_a_story_level_only_after_the_opening_flight(gType gameType, bool flightOver, bool pauses)
+    {
+        OpenGamePlay();
+        CentralVariables.GAME_TYPE = gameType;
+        Constant.isCinematicEnd = flightOver;
+
+        Press(Key.Escape);
+
+        Assert.Equal(pauses, Paused);
+    }
+}
