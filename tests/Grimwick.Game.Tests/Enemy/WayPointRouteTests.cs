@@ -11,7 +11,6 @@ public sealed class WayPointRouteTests
 
     public WayPointRouteTests()
     {
-        AlertComponent.deactive = true;
         _scene.Route.OnWayPointReached += () => _reached.Add(_scene.Route.nextLocation);
     }
 
@@ -107,7 +106,6 @@ public sealed class WayPointRouteTests
         points[1].animationToReach = Enemy_States.Run;
         points[1].animationToPlay = Enemy_States.Cooking;
         _scene.Route.Init(points, 0f, false);
-        AlertComponent.deactive = false;
 
         Assert.Equal(Enemy_States.Walk, StateWhen(() => _scene.Route.nextLocation == 0 && _reached.Count == 0));
         _scene.RunUntil(() => _reached.Count == 1, 5f);
