@@ -99,6 +99,8 @@ public partial class NeighbourController : Component, ITriggerEnterHandler
 
     private void CatchTest()
     {
+        // A stunned teacher keeps chasing without catching, so the catch comes once the stun is over.
+        if (stunned) return;
         if (PreferenceManager.getStunGunTutorial())
         {
             isAlert = false;
