@@ -145,8 +145,8 @@ public sealed class AnimationEvents : Component
     public void MakeAngerEyes()
     {
         if (redEyes_Material == null) return;
-        if (l_eye != null) l_eye.material = redEyes_Material;
-        if (r_eye != null) r_eye.material = redEyes_Material;
+        if (l_eye != null) l_eye.Material = redEyes_Material;
+        if (r_eye != null) r_eye.Material = redEyes_Material;
     }
 
     public void SteamFromEars() => steamFromEars?.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grimwick.Engine.Mathematics;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Tweening;
 using Grimwick.Game.Core;
 
@@ -18,6 +19,7 @@ public partial class NeighbourController
         AnimationController?.ChangeAnimationState(Enemy_States.Attack, 1f);
         if (playerCam != null)
         {
+            if (playerCam.GetComponentInChildren<Camera>(true) is { } view) view.Enabled = true;
             if (face != null)
             {
                 var look = Angles.LookRotation(face.Transform.Position - playerCam.Transform.Position, Vector3.UnitY);

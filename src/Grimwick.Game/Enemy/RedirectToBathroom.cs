@@ -11,7 +11,7 @@ public sealed class RedirectToBathroom : RedirectToMe
     {
         var teacher = Teacher;
         teacher?.secondaryCamera?.SetActive(false);
-        if (teacher?.bodyMesh != null && coloredHairMaterial != null) teacher.bodyMesh.material = coloredHairMaterial;
+        if (teacher?.bodyMesh != null && coloredHairMaterial != null) teacher.bodyMesh.Material = coloredHairMaterial;
         base.ActionOnReach();
     }
 }

@@ -49,6 +49,7 @@ public class RedirectToMe : Component, ITriggerEnterHandler
     {
         gameManager ??= World.FindObjectOfType<GameManager>();
         if (Route is not { } route) return;
+        route.SetSecondaryFieldOfView(fieldOfViewOnStartDistract);
         route.DistractStart(this);
         Teacher?.AnimationController?.ChangeAnimationState(animationOnStartDistract, 1f);
         if (route.NavAgent != null) route.NavAgent.speed = navAgentSpeedToStartDistract;
@@ -77,6 +78,7 @@ public class RedirectToMe : Component, ITriggerEnterHandler
         else alert?.StartLookingForTarget();
         gameManager?.mhud?.HUDITems?.SetActive(!shouldDisableHud);
         route?.SetSecondaryCameraAngle(ReachPointCameraRotation, ReachPointCameraPosition);
+        route?.SetSecondaryFieldOfView(fieldOfViewOnReach);
         if (ShouldSecondaryCameraLarge)
         {
             Teacher?.secondaryCamera?.SetActive(true);

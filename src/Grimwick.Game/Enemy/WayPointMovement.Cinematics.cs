@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Timing;
 using Grimwick.Engine.Tweening;
 using Grimwick.Game.Core;
@@ -17,6 +18,15 @@ public partial class WayPointMovement
         SecondaryCamera.Transform.LocalEulerAngles = Angle;
     }
 
+    /// <summary>The enemy-view camera: on the first child of its rig.</summary>
+    public Camera? SecondaryCameraLens =>
+        SecondaryCamera?.Transform.Children is { Count: > 0 } children ? children[0].Object.GetComponent<Camera>() : null;
+
+    public void SetSecondaryFieldOfView(float degrees)
+    {
+        if (SecondaryCameraLens is { } lens) lens.fieldOfView = degrees;
+    }
+
     public void lookAtTarget(Vector3 targetAngle, float time, bool isLocal)
     {
         if (body == null) return;
@@ -26,6 +36,7 @@ public partial class WayPointMovement
     /// <summary>The level's closing shot: the enemy view takes the screen, the play buttons and hints go.</summary>
     public void ActionForLevelEndCinematics()
     {
+        if (SecondaryCameraLens is { } lens) lens.viewport = new Vector4(0f, 0f, 1f, 1f);
         gameManager?.mhud?.HUDITems?.SetActive(false);
         World.FindWithTag(HintTag)?.SetActive(false);
     }

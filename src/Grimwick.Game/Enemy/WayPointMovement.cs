@@ -97,6 +97,7 @@ public partial class WayPointMovement : Component, ITriggerEnterHandler
         _enemyAnimationController?.OnMoveStart(target.animationToReach);
         var leftBehind = wayPointsData[Math.Max(tempLocation - 1, 0)];
         SetSecondaryCameraAngle(leftBehind.MoveStartCameraAngle, leftBehind.MoveStartCameraPosition);
+        if (IsStoryMode && Constant.CurrEP is not (1 or 3) && Constant.CurrLevel != 2) SetSecondaryFieldOfView(WayPoint.DefaultFieldOfView);
     }
 
     /// <summary>Sets the indices of the next leg; false when a route without loop is over.</summary>
@@ -141,7 +142,11 @@ public partial class WayPointMovement : Component, ITriggerEnterHandler
             StartRoutine(WaitForDialogue(point.Dialogue, point.WaitToPlayDialogue, point.IsDialogueInLoop));
             if (point.EnableObject != null && IsStoryMode) point.EnableObject.SetActive(true);
         }
-        if (IsStoryMode) SetSecondaryCameraAngle(point.ReachPointCameraRotation, point.ReachPointCameraPosition);
+        if (IsStoryMode)
+        {
+            SetSecondaryCameraAngle(point.ReachPointCameraRotation, point.ReachPointCameraPosition);
+            SetSecondaryFieldOfView(point.FieldOfView);
+        }
         lookAtTarget(point.Transform.EulerAngles, 1f, false);
         StartRoutine(Move(point.waitTime));
         if (point.ShouldLevelComplete)
