@@ -26,7 +26,7 @@ public static class TeacherVoice
 
     public static void Caption(World world, string line, AudioClip clip)
     {
-        if (VoiceLines.Caption(line) is { } words) world.FindObjectOfType<Subtitles>()?.Show(words, clip.Length);
+        if (VoiceLines.Caption(line) is { } words) world.FindObjectOfType<Subtitles>(includeInactive: true)?.Show(words, clip.Length);
     }
 
     /// <summary>Her lip-sync component: on the object tagged "Enemy" or below it.</summary>
