@@ -27,6 +27,32 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void The_chase_stinger_starts_seven_tenths_of_a_second_after_a_sighting_even_if_looking_stops()
+    {
+        var stinger = _scene.Teacher.AddComponent<Grimwick.Engine.Audio.AudioSource>();
+        stinger.playOnAwake = false;
+        stinger.clip = Grimwick.Engine.Audio.SoundLibrary.Get("heartbeat");
+        stinger.loop = true;
+        _scene.Eyes.chaseSound = stinger;
+        var cue = _scene.World.CreateObject("Spotted!");
+        cue.SetActive(false);
+        _scene.Eyes.detectionSound = cue;
+        _scene.Run(0.5f);
+        _scene.Agent.Enabled = false;
+
+        PlacePlayer(V(0, 0, -5));
+        _scene.RunUntil(() => _scene.Eyes.foundPlayer, 0.5f);
+        Assert.True(cue.ActiveSelf);
+        _scene.Eyes.StopLookingForTarget();
+        Assert.False(cue.ActiveSelf);
+        _scene.Run(0.6f);
+        Assert.False(stinger.IsPlaying);
+
+        _scene.Run(0.15f);
+        Assert.True(stinger.IsPlaying);
+    }
+
+    [Fact]
     public void A_wall_hides_the_player_until_they_step_into_view()
     {
         _scene.AddWall(V(0, 1.5f, -3), V(4, 3, 0.3f));

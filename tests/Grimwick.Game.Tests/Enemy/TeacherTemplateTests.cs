@@ -97,6 +97,38 @@ public sealed class TeacherTemplateTests
         Assert.True(subtitleObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(Enemy_States.PinReaction, "Pain", "pin_reaction")]
+    [InlineData(Enemy_States.FingerTrapped, "Pain", "mouse_trap")]
+    [InlineData(Enemy_States.ShoutBeforeLeave, "Angry", "shout_before_leave")]
+    public void A_reaction_clip_changes_her_face_and_speaks_its_line_at_its_marked_frame(Enemy_States state, string face, string line)
+    {
+        var subtitleObject = _world.CreateObject("Subtitle");
+        var subtitles = subtitleObject.AddComponent<Subtitles>();
+        subtitles.line = subtitleObject.AddComponent<Text>();
+        Run(0.1f);
+
+        _teacher.GetComponent<EnemyAnimationController>()!.ChangeAnimationState(state, 1f);
+        Run(0.6f);
+
+        Assert.True(_animator.IsTriggerSet(face), $"no {face} face");
+        Assert.Equal(VoiceLines.Caption(line), subtitles.Shown);
+    }
+
+    [Theory]
+    [InlineData(7, Enemy_States.ShoutBeforeLeave)]
+    [InlineData(3, Enemy_States.ShoutInFear)]
+    public void Her_fear_shout_depends_on_the_level(int level, Enemy_States expected)
+    {
+        Constant.CurrLevel = level;
+        var animation = _teacher.GetComponent<EnemyAnimationController>()!;
+
+        animation.FearShout();
+
+        Assert.Equal(expected, animation.State);
+        Assert.Equal((int)expected, _animator.GetInteger(EnemyAnimationController.StateParameter));
+    }
+
     [Fact]
     public void Every_voiced_line_is_long_enough_to_read_and_loud_enough_to_move_her_mouth()
     {
