@@ -130,6 +130,29 @@ public sealed class TeacherTemplateTests
     }
 
     [Fact]
+    public void Hands_blend_onto_their_targets_and_back_to_the_animation_in_about_a_second()
+    {
+        var target = _world.CreateObject("Tray handle");
+        target.Transform.Position = V(0.4f, 1.1f, 0.5f);
+        var ik = _animator.Object.AddComponent<CharacterIK>();
+        ik.Hand_Target_R = target.Transform;
+        ik.isActiveIK = true;
+
+        Run(1f);
+        Assert.InRange(ik.weight, 0.55f, 0.65f);
+        Run(1f);
+        Assert.Equal(1f, ik.weight, 2);
+        var hand = _animator.GetBone("hand_r")!;
+        Assert.True(Vector3.Distance(hand.Position, target.Transform.Position) < 0.1f, $"hand at {hand.Position}");
+
+        ik.isActiveIK = false;
+        Run(0.5f);
+        Assert.InRange(ik.weight, 0.45f, 0.6f);
+        Run(0.6f);
+        Assert.Equal(0f, ik.weight, 2);
+    }
+
+    [Fact]
     public void Every_voiced_line_is_long_enough_to_read_and_loud_enough_to_move_her_mouth()
     {
         foreach (var name in VoiceLines.Names)
