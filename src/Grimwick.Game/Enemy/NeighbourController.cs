@@ -119,13 +119,9 @@ public partial class NeighbourController : Component, ITriggerEnterHandler
         NavAgent.speed = ReturnSpeed;
         isAlert = false;
         NavAgent.stoppingDistance = 0.2f;
-        if (wayPointMovement != null)
-        {
-            wayPointMovement.Enabled = true;
-            NavAgent.SetDestination(Transform.Position);
-            wayPointMovement.redowayPointsMovement();
-        }
-        else NavAgent.SetDestination(Transform.Position);
+        if (wayPointMovement != null) wayPointMovement.Enabled = true;
+        NavAgent.SetDestination(Transform.Position);
+        wayPointMovement?.redowayPointsMovement();
         AnimationController?.ChangeAnimationState(Enemy_States.IDLE, 1f);
         alert?.StartLookingForTarget();
         Target = null;

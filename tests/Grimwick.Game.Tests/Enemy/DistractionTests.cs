@@ -116,6 +116,35 @@ public sealed class DistractionTests
     }
 
     [Fact]
+    public void The_radio_plays_for_ten_seconds_and_its_point_pulls_her_over()
+    {
+        var shelf = _scene.World.CreateObject("Shelf");
+        var switchPanel = _scene.World.CreateObject("Switch panel", shelf.Transform);
+        var prank = _scene.World.CreateObject("Radio prank", switchPanel.Transform);
+        prank.SetActive(false);
+        var radio = _scene.World.CreateObject("Radio");
+        var music = radio.AddComponent<Grimwick.Engine.Audio.AudioSource>();
+        music.playOnAwake = false;
+        music.loop = true;
+        music.clip = Grimwick.Engine.Audio.SoundLibrary.Get("ambience_indoor");
+        var turnOn = prank.AddComponent<TurnRadioOn>();
+        turnOn.Radio = radio;
+        turnOn.NextPoint = _pointObject;
+        _scene.Route.Init(_route, 0f, false);
+        _scene.Run(0.3f);
+
+        prank.SetActive(true);
+
+        Assert.True(music.IsPlaying);
+        Assert.False(shelf.ActiveSelf);
+        Assert.Equal(_pointObject.Transform.Position, _scene.Agent.Destination);
+        _scene.Run(9.8f);
+        Assert.True(music.IsPlaying);
+        _scene.Run(0.3f);
+        Assert.False(music.IsPlaying);
+    }
+
+    [Fact]
     public void A_route_rewrite_sends_every_leg_to_one_waypoint()
     {
         var sauna = _scene.AddWayPoint(V(-6, 0, -6));
