@@ -74,23 +74,8 @@ public static class ClientMessageCodec
         }
     }
 
-    public static bool TryDecode(ReadOnlySpan<byte> bytes, out ClientMessage? message, out string error)
-    {
-        try
-        {
-            var reader = new PacketReader(bytes);
-            message = Read(ref reader);
-            reader.ExpectEnd();
-            error = "";
-            return true;
-        }
-        catch (MalformedPacketException exception)
-        {
-            message = null;
-            error = exception.Message;
-            return false;
-        }
-    }
+    public static bool TryDecode(ReadOnlySpan<byte> bytes, out ClientMessage? message, out string error) =>
+        PacketDecoding.TryDecode(bytes, Read, out message, out error);
 
     private static ClientMessage Read(ref PacketReader reader)
     {

@@ -53,23 +53,8 @@ public static class ServerMessageCodec
         }
     }
 
-    public static bool TryDecode(ReadOnlySpan<byte> bytes, out ServerMessage? message, out string error)
-    {
-        try
-        {
-            var reader = new PacketReader(bytes);
-            message = Read(ref reader);
-            reader.ExpectEnd();
-            error = "";
-            return true;
-        }
-        catch (MalformedPacketException exception)
-        {
-            message = null;
-            error = exception.Message;
-            return false;
-        }
-    }
+    public static bool TryDecode(ReadOnlySpan<byte> bytes, out ServerMessage? message, out string error) =>
+        PacketDecoding.TryDecode(bytes, Read, out message, out error);
 
     private static ServerMessage Read(ref PacketReader reader)
     {
