@@ -5,4 +5,5 @@ public enum SoundEfect
 {
     DOOR_OPEN = 2,
     SCREAM = 3,
+    CARD_COLLECTION = 9,
 }
