@@ -43,6 +43,34 @@ public sealed class DoorTests
     }
 
     [Fact]
+    public void A_fridge_door_swings_down_on_every_visit_whatever_its_flag_says()
+    {
+        _door.isFridge = true;
+        _door.doorObj!.isOpen = true;
+
+        _scene.Run(2.3f);
+        Assert.Equal(270f, (_pivot.Transform.LocalEulerAngles.Z + 360f) % 360f, 1);
+        _scene.Run(4f);
+        Assert.Equal(0f, _pivot.Transform.LocalEulerAngles.Z, 1);
+        Assert.True(_door.doorObj.isOpen);
+    }
+
+    [Fact]
+    public void A_sliding_door_parts_both_leaves_while_she_passes()
+    {
+        var second = _scene.World.CreateObject("Second leaf", _pivot.Transform.Parent);
+        _door.isSlider = true;
+        _door.doorPivot2 = second;
+
+        _scene.Run(2.3f);
+        Assert.Equal(1.3f, _pivot.Transform.LocalPosition.X, 2);
+        Assert.Equal(-1.3f, second.Transform.LocalPosition.X, 2);
+        _scene.Run(4f);
+        Assert.Equal(0f, _pivot.Transform.LocalPosition.X, 2);
+        Assert.False(_door.doorObj!.isOpen);
+    }
+
+    [Fact]
     public void A_door_already_open_is_not_swung_again()
     {
         _door.doorObj!.isOpen = true;
