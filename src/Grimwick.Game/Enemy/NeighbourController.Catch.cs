@@ -29,7 +29,11 @@ public partial class NeighbourController
         }
         SoundManager.instance?.PlaySound(SoundEfect.SCREAM);
         gameManager?.mhud?.LevelFailed(CentralVariables.GAME_TYPE == gType.multi ? OnlineFailDelay : StoryFailDelay);
-        gameManager?.playerController?.StopPlayerMovementRotation();
+        if (gameManager?.playerController is { } player)
+        {
+            player.StopPlayerMovementRotation();
+            player.joyStick?.SetActive(false);
+        }
     }
 
     private void FaceAboutVertical(Vector3 point)

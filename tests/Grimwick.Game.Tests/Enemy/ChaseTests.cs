@@ -67,6 +67,29 @@ public sealed class ChaseTests
         Assert.Equal(_route[0].Transform.Position, _scene.Agent.Destination);
     }
 
+    [Fact]
+    public void A_catch_faces_her_to_the_player_and_hides_the_stick()
+    {
+        PreferenceManager.setStunGunTutorial();
+        var stick = _scene.World.CreateObject("Stick");
+        var player = _scene.Player.AddComponent<Grimwick.Game.Player.PlayerController>();
+        player.joyStick = stick;
+        _scene.Manager.playerController = player;
+        var camera = _scene.World.CreateObject("Player camera", _scene.Player.Transform);
+        camera.Transform.LocalPosition = V(0, 1.6f, 0);
+        _scene.Controller.playerCam = camera;
+        _scene.Agent.isStopped = true;
+        _scene.Teacher.Transform.EulerAngles = V(0, 120, 0); // looking away until the catch turns her
+
+        SeenAndChased(1f);
+        _scene.Run(0.3f);
+
+        Assert.False(stick.ActiveSelf);
+        var toPlayer = Vector3.Normalize(V(0, 0, -1));
+        Assert.True(Vector3.Dot(_scene.Teacher.Transform.Forward, toPlayer) > 0.99f);
+        Assert.Equal(0f, _scene.Teacher.Transform.EulerAngles.X, 1);
+    }
+
     [Theory]
     [InlineData(1.1f, true)]
     [InlineData(1.2f, false)]
