@@ -1,9 +1,9 @@
-// placeholder until the owner's class lands
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Doors;
 
+// placeholder until the owner's class lands
 public class DoorManual : Component
 {
-    public void InterActDoor() { }
+    public bool isOpen;
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Grimwick.Engine.Physics;
+using Grimwick.Engine.Scene;
+using Grimwick.Game.Enemy;
+using static Grimwick.Game.Tests.Enemy.TeacherScene;
+
+namespace Grimwick.Game.Tests.Enemy;
+
+/// <summary>Small level scripts that act on her when she walks into their volume.</summary>
+public sealed class SceneScriptTests
+{
+    private readonly TeacherScene _scene = new(V(0, 0, 0), V(18, 0, 18));
+
+    private SceneObject Spot(Vector3 at)
+    {
+        var spot = _scene.World.CreateObject("Spot");
+        spot.Transform.Position = at;
+        var box = spot.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(1f, 2f, 1f);
+        box.center = new Vector3(0f, 1f, 0f);
+        return spot;
+    }
+
+    private WayPoint WalkTo(Vector3 at)
+    {
+        var point = _scene.AddWayPoint(at);
+        _scene.Route.Init([point], 0f, false);
+        return point;
+    }
+
+    [Fact]
+    public void A_yell_spot_makes_her_yell_four_seconds_after_she_walks_in()
+    {
+        Spot(V(3, 0, 0)).AddComponent<ChangeAnimation>();
+        var point = WalkTo(V(3, 0, 0));
+
+        _scene.RunUntil(() => _scene.Route.nextLocation == 0 && !point.Trigger!.Enabled, 3f);
+        _scene.Run(3.5f);
+        Assert.NotEqual(Enemy_States.Yell, _scene.Animation.State);
+        _scene.Run(1f);
+        Assert.Equal(Enemy_States.Yell, _scene.Animation.State);
+    }
+
+    [Fact]
+    public void A_hit_makes_her_fall_and_carries_her_on_to_its_final_point()
+    {
+        var final = _scene.World.CreateObject("Bottom of the stairs");
+        final.Transform.Position = V(3, 0, 6);
+        Spot(V(3, 0, 0)).AddComponent<HitVexley>().FinalPoint = final;
+        WalkTo(V(6, 0, 0));
+
+        _scene.RunUntil(() => _scene.Animation.State == Enemy_States.Fall, 3f);
+        Assert.Equal(final.Transform.Position, _scene.Agent.Destination);
+    }
+
+    [Fact]
+    public void A_cinematic_shot_keeps_its_camera_on_the_target_and_ends_half_a_second_after_she_walks_in()
+    {
+        var enemyView = _scene.World.CreateObject("Enemy view");
+        _scene.Route.SecondaryCamera = enemyView;
+        var camera = _scene.World.CreateObject("Cinematic camera");
+        camera.Transform.Position = V(0, 3, 8);
+        var shotObject = Spot(V(3, 0, 0));
+        shotObject.SetActive(false);
+        var shot = shotObject.AddComponent<LookAtTargetUpdated>();
+        shot.CinematicCamera = camera;
+        shot.target = _scene.Teacher;
+        shotObject.SetActive(true);
+        Assert.False(enemyView.ActiveSelf);
+        Assert.False(_scene.HudItems.ActiveSelf);
+
+        WalkTo(V(3, 0, 0));
+        _scene.Run(0.3f);
+        var toTeacher = Vector3.Normalize(_scene.Teacher.Transform.Position - camera.Transform.Position);
+        Assert.True(Vector3.Dot(camera.Transform.Forward, toTeacher) > 0.99f);
+
+        _scene.RunUntil(() => enemyView.ActiveSelf, 3f);
+        Assert.True(camera.ActiveSelf);
+        _scene.Run(0.55f);
+        Assert.False(camera.ActiveSelf);
+    }
+}
