@@ -1,0 +1,13 @@
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Game.Core;
+
+// placeholder until the owner's class lands
+public sealed class SoundManager : Component
+{
+    public static SoundManager? instance;
+
+    public void PlaySound(SoundEfect sound) { }
+
+    public void StopSound(SoundEfect sound) { }
+}
