@@ -21,8 +21,8 @@ public sealed class PlayerCheck : Component, ITriggerEnterHandler, ITriggerExitH
 
     protected override void Start()
     {
-        hideBtn?.SetActive(false);
         hideManager ??= World.FindObjectOfType<HideManager>();
+        hideBtn?.SetActive(false);
     }
 
     public void OnTriggerEnter(Collider other)

@@ -21,17 +21,21 @@ public sealed class StunnModule : Component
     public GameManager? gameManager;
     public bool isStunned;
 
-    public void Stunned()
+    /// <summary>The stun button.</summary>
+    public void Stunned() => Fire();
+
+    /// <summary>Fires the gun and tells what came of it.</summary>
+    public StunOutcome Fire()
     {
         var charges = PreferenceManager.GetStunCounter();
-        if (charges < 1) return;
+        if (charges < 1) return StunOutcome.NoCharges;
         var manager = gameManager;
         var teacher = manager?.neighbourController;
-        if (manager?.player == null || teacher == null) return;
+        if (manager?.player == null || teacher == null) return StunOutcome.NoTeacher;
         if (isStunned || Vector3.Distance(teacher.Transform.Position, manager.player.Transform.Position) >= Range)
         {
             Toast.current?.Show(LocalizationText.GetLocalizeTextByKey(NotInRangeKey), ToastSeconds);
-            return;
+            return StunOutcome.NotInRange;
         }
 
         Clock.TimeScale = 1f;
@@ -44,6 +48,7 @@ public sealed class StunnModule : Component
         teacher.stunned = true;
         isStunned = true;
         Invoke(nameof(StartMovement), StunSeconds);
+        return StunOutcome.Stunned;
     }
 
     public void StartMovement()
