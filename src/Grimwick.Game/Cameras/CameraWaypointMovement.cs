@@ -3,6 +3,7 @@ using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Tweening;
+using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
 
@@ -68,7 +69,7 @@ public sealed class CameraWaypointMovement : WayPointMovement
         if (getReady) return;
         getReady = true;
         gameManager?.neighbourController?.EnableSecondaryCamera();
-        foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag)) canvas.SetActive(true);
+        foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag)) ShowCanvas(canvas);
         (playerObject ?? gameManager?.player)?.SetActive(true);
         Constant.HintCount = Constant.CurrEP == 1 && Constant.CurrLevel == 1 && PreferenceManager.getForwardTutorialValue() == 1 ? 1 : -1;
         gameManager?.hintManager?.UpdateHint();
@@ -81,6 +82,13 @@ public sealed class CameraWaypointMovement : WayPointMovement
         if (!IsSkippable) return false;
         OnCinematicEnd();
         return true;
+    }
+
+    /// <summary>A tool's marker stays in the scene; its canvas group decides whether it shows and takes presses.</summary>
+    private static void ShowCanvas(SceneObject canvas)
+    {
+        foreach (var group in canvas.GetComponents<CanvasGroup>())
+            (group.alpha, group.interactable, group.blocksRaycasts) = (1f, true, true);
     }
 
     private static void SetTrigger(WayPoint waypoint, bool on)
