@@ -43,6 +43,7 @@ public static class WindowRunner
         var firstFrameReported = false;
         var frames = 0;
         var appliedFrameRate = -1;
+        var sinceFirstFrame = new Stopwatch();
 
         while (!Raylib.WindowShouldClose() && !app.World.App.QuitRequested)
         {
@@ -67,6 +68,7 @@ public static class WindowRunner
                 if (lastFrame && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             });
             frames++;
+            if (frames == 1) sinceFirstFrame.Start(); // the first frame pays for loading; leave it out of the average
 
             if (!firstFrameReported && app.World.Scenes.ActiveSceneName == app.MenuSceneName)
             {
@@ -77,6 +79,7 @@ public static class WindowRunner
             if (lastFrame) break;
         }
 
+        if (frames > 1) Console.WriteLine($"frames: {frames}, average {(frames - 1) / sinceFirstFrame.Elapsed.TotalSeconds:F1} fps after the first");
         ui.Dispose();
         scene.Dispose();
         audio.Dispose();
