@@ -1,5 +1,5 @@
 using Grimwick.Engine.Scene;
-using Grimwick.Game.Pending;
+using Grimwick.Engine.Rendering;
 
 namespace Grimwick.Game.Cameras;
 

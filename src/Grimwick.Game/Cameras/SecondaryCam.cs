@@ -7,7 +7,7 @@ using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
 using Grimwick.Game.Level;
-using Grimwick.Game.Pending;
+using Grimwick.Engine.Rendering;
 
 namespace Grimwick.Game.Cameras;
 

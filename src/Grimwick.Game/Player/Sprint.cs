@@ -33,7 +33,7 @@ public sealed class Sprint : Component, IPointerHandler
             Object.SetActive(false);
             return;
         }
-        controller ??= gameManager?.playerController?.controller3DExample;
+        controller ??= gameManager?.player?.GetComponent<Controller3DExample>();
         soundObject ??= SoundManager.instance;
         _runningLoop = GetComponent<AudioSource>();
         if (controller != null) controller.isSprint = false;

@@ -4,7 +4,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
-using Grimwick.Game.Pending;
+using Grimwick.Engine.Rendering;
 
 namespace Grimwick.Game.Tests.Player;
 

@@ -7,7 +7,7 @@ using Grimwick.Engine.Storage;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
-using Grimwick.Game.Pending;
+using Grimwick.Engine.Rendering;
 using Grimwick.Game.Player;
 
 namespace Grimwick.Game.Tests.Player;
