@@ -28,7 +28,6 @@ public sealed class HeartBeatEffect : Component
 
     protected override void Start()
     {
-        Neighbour ??= World.FindWithTag(Constant.TAG.ENEMY);
         if (fastHeartBeat != null)
         {
             fastHeartBeat.loop = true;
@@ -50,6 +49,8 @@ public sealed class HeartBeatEffect : Component
 
     private void Beat()
     {
+        // The teacher may be switched on only once the level is built, so keep looking until she is there.
+        Neighbour ??= World.FindWithTag(Constant.TAG.ENEMY);
         if (Neighbour == null || fastHeartBeat == null) return;
         if (!Constant.isCinematicEnd)
         {

@@ -33,6 +33,8 @@ public sealed class HideManager : Component
     private bool _hidden;
     private Vector3 _rigLocalPosition;
 
+    protected override void Start() => gameManager ??= LevelManagerLookup.Find(World);
+
     /// <summary>Whether the player is in a hiding place (or on the way into one).</summary>
     public bool IsHidden => _hidden;
 

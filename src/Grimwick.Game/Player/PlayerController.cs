@@ -24,6 +24,7 @@ public sealed class PlayerController : Component, ITriggerEnterHandler
 
     protected override void Start()
     {
+        gameManager ??= LevelManagerLookup.Find(World);
         controller3DExample ??= GetComponent<Controller3DExample>();
         cameraFollowExample ??= Object.GetComponentInChildren<CameraFollowExample>();
         mhud ??= gameManager?.mhud;

@@ -33,6 +33,7 @@ public sealed class Sprint : Component, IPointerHandler
             Object.SetActive(false);
             return;
         }
+        gameManager ??= LevelManagerLookup.Find(World);
         controller ??= gameManager?.player?.GetComponent<Controller3DExample>();
         soundObject ??= SoundManager.instance;
         _runningLoop = GetComponent<AudioSource>();

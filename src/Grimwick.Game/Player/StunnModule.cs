@@ -21,6 +21,8 @@ public sealed class StunnModule : Component
     public GameManager? gameManager;
     public bool isStunned;
 
+    protected override void Start() => gameManager ??= LevelManagerLookup.Find(World);
+
     /// <summary>The stun button.</summary>
     public void Stunned() => Fire();
 
