@@ -1,9 +1,13 @@
-// placeholder until the owner's class lands
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Enemy;
 
+// placeholder until the owner's class lands
 public class AlertComponent : Component
 {
-    public static bool deactive;
+    public bool hidePlayer;
+
+    public void StartLookingForTarget() { }
+
+    public void StopLookingForTarget() { }
 }

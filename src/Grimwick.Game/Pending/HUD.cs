@@ -1,16 +1,17 @@
-using System.Collections;
 using Grimwick.Engine.Scene;
+using Grimwick.Engine.Ui;
 
 namespace Grimwick.Game.Level;
 
 // placeholder until the owner's class lands
-public class HUD : Component
+public sealed class HUD : Component
 {
-    public SceneObject? HUDITems;
+    public Text? stunTextCounter;
     public bool isLevelCompleted;
-    public void ShowLevelWin() { }
-    public void LevelFailed(float delay) { }
-    public void showStunGunTutorial() { }
-    public IEnumerator LowerTheBgSound() { yield break; }
-    public IEnumerator EnhanceBgSound() { yield break; }
+
+    public void HideRunTutorial() { }
+
+    public void ShowForwardTutorialScreen() { }
+
+    public void HideForwardTutorialScreen() { }
 }

@@ -1,11 +1,9 @@
-// placeholder until the owner's class lands
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Interaction;
 
-public class HintManager : Component
+// placeholder until the owner's class lands
+public sealed class HintManager : Component
 {
-    public SceneObject? Hintbar;
-    public void SetHints(List<string> hints) { }
     public void UpdateHint() { }
 }

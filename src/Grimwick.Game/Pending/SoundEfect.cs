@@ -3,7 +3,8 @@ namespace Grimwick.Game.Core;
 // placeholder until the owner's class lands
 public enum SoundEfect
 {
-    DOOR_OPEN = 2,
-    SCREAM = 3,
-    CARD_COLLECTION = 9,
+    HIDE = 6,
+    UNHIDE = 7,
+    RUNNING = 11,
+    STUN_GUN = 14,
 }

@@ -1,8 +1,9 @@
-// placeholder until the owner's class lands
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Enemy;
 
-public class WayPoint : Component
+// placeholder until the owner's class lands
+public sealed class WayPoint : Component
 {
+    public float waitTime;
 }

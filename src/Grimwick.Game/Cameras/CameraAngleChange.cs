@@ -1,0 +1,36 @@
+using System.Numerics;
+using Grimwick.Engine.Physics;
+using Grimwick.Engine.Scene;
+using Grimwick.Engine.Tweening;
+using Grimwick.Game.Core;
+
+namespace Grimwick.Game.Cameras;
+
+/// <summary>
+/// A room's volume that sets the angle of the teacher's picture-in-picture view while she is in
+/// it. When she leaves, the view moves back to the rig's origin but keeps the room's angle.
+/// </summary>
+public sealed class CameraAngleChange : Component, ITriggerEnterHandler, ITriggerExitHandler
+{
+    public const string EnemyViewCameraName = "2ndaryCamera (1)";
+    private const int DownloadedEpisode = 3;
+
+    public float Angle;
+    public Vector3 Pos;
+    public Transform? SecondaryCamera;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Tag != Constant.TAG.ENEMY) return;
+        SecondaryCamera = World.Find(EnemyViewCameraName)?.Transform.Parent;
+        if (SecondaryCamera == null || CentralVariables.GAME_TYPE != gType.single || Constant.CurrEP == DownloadedEpisode) return;
+        SecondaryCamera.LocalPosition = Pos;
+        Tween.RotateTo(SecondaryCamera.Object, TweenArgs.Hash("rotation", new Vector3(0f, Angle, 0f), "time", 0.1f, "islocal", true));
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.Object.Tag != Constant.TAG.ENEMY || SecondaryCamera == null) return;
+        SecondaryCamera.LocalPosition = Vector3.Zero;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Grimwick.Engine.Diagnostics;
+using Grimwick.Engine.Physics;
+using Grimwick.Engine.Scene;
+using Grimwick.Engine.Tweening;
+using Grimwick.Engine.Ui;
+using Grimwick.Game.Core;
+using Grimwick.Game.Enemy;
+
+namespace Grimwick.Game.Cameras;
+
+/// <summary>
+/// The opening flight over the house: the camera flies its route of waypoints once (it never
+/// loops), turning to each waypoint's heading, and at the last one hands the level over to play.
+/// From the third flight since launch the player may skip it.
+/// </summary>
+public sealed class CameraWaypointMovement : WayPointMovement
+{
+    public const string CollectableCanvasTag = "CollectableCanvas";
+    public const int FlightsBeforeSkipping = 2;
+    private static readonly Vector3 LastWaypointHeading = new(0f, 180f, 0f);
+
+    /// <summary>How many opening flights have begun since the game was launched, this one included.</summary>
+    internal static int flightsSinceLaunch;
+
+    /// <summary>The player may cut the flight short from the third level played since launch.</summary>
+    public static bool IsSkippable => flightsSinceLaunch > FlightsBeforeSkipping;
+
+    protected override void Start()
+    {
+        base.Start();
+        flightsSinceLaunch++;
+    }
+
+    public override void MoveToNextPosition()
+    {
+        var last = wayPointsData.Length - 1;
+        if (nextLocation >= last) return;
+        currentLocation = nextLocation;
+        nextLocation++;
+        tempLocation = nextLocation;
+        var target = wayPointsData[nextLocation];
+        SetTrigger(target, true);
+        if (isCamera && nextLocation == last && body != null)
+            Tween.RotateTo(body, TweenArgs.Hash("rotation", LastWaypointHeading, "time", 2f, "islocal", true));
+        if (NavAgent is { Enabled: true }) NavAgent.SetDestination(target.Transform.Position);
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Tag != Constant.TAG.WAY_POINT || nextLocation < 0 || nextLocation >= wayPointsData.Length) return;
+        var reached = wayPointsData[nextLocation];
+        SetTrigger(reached, false);
+        if (OnWayPointReached != null && !isDistracted)
+        {
+            Log.Write("Waypoint has been reached");
+            OnWayPointReached();
+        }
+        else isDistracted = false;
+
+        if (nextLocation == wayPointsData.Length - 1) OnCinematicEnd();
+        else if (body != null) Tween.RotateTo(body, TweenArgs.Hash("rotation", reached.Transform.EulerAngles, "time", 1f, "islocal", false));
+        StartRoutine(Move(reached.waitTime));
+    }
+
+    /// <summary>Ends the flight and starts play; runs once, whether the flight ends or is skipped.</summary>
+    public void OnCinematicEnd()
+    {
+        if (getReady) return;
+        getReady = true;
+        gameManager?.neighbourController?.EnableSecondaryCamera();
+        foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag)) ShowCanvas(canvas);
+        (playerObject ?? gameManager?.player)?.SetActive(true);
+        Constant.HintCount = Constant.CurrEP == 1 && Constant.CurrLevel == 1 && PreferenceManager.getForwardTutorialValue() == 1 ? 1 : -1;
+        gameManager?.hintManager?.UpdateHint();
+        PlayerCameraClip.Apply(gameManager?.camObject, PlayerCameraClip.PlayFarClip);
+    }
+
+    /// <summary>The skip button: ends the flight at once when skipping is allowed; tells whether it did.</summary>
+    public bool Skip()
+    {
+        if (!IsSkippable) return false;
+        OnCinematicEnd();
+        return true;
+    }
+
+    /// <summary>A tool's marker stays in the scene; its canvas group decides whether it shows and takes presses.</summary>
+    private static void ShowCanvas(SceneObject canvas)
+    {
+        foreach (var group in canvas.GetComponents<CanvasGroup>())
+            (group.alpha, group.interactable, group.blocksRaycasts) = (1f, true, true);
+    }
+
+    private static void SetTrigger(WayPoint waypoint, bool on)
+    {
+        var trigger = waypoint.GetComponent<BoxCollider>();
+        if (trigger != null) trigger.Enabled = on;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Grimwick.Engine.Physics;
+using Grimwick.Engine.Scene;
+using Grimwick.Engine.Ui;
+using Grimwick.Game.Cameras;
+using Grimwick.Game.Core;
+using Grimwick.Engine.Rendering;
+
+namespace Grimwick.Game.Tests.Player;
+
+public sealed class EnemyViewCameraTests : PlayerFixture
+{
+    private readonly SceneObject _teacher;
+    private readonly Transform _viewRig;
+    private readonly SecondaryCam _view;
+
+    public EnemyViewCameraTests()
+    {
+        _teacher = AddTeacher(new Vector3(-20f, 0f, 0f)).Object;
+        var body = _teacher.AddComponent<CapsuleCollider>();
+        (body.center, body.height, body.radius) = (new Vector3(0f, 1f, 0f), 2f, 0.3f);
+        _viewRig = World.CreateObject("EnemyViewRig", _teacher.Transform).Transform;
+        var cameraObject = World.CreateObject(CameraAngleChange.EnemyViewCameraName, _viewRig);
+        _view = cameraObject.AddComponent<SecondaryCam>();
+        _view.Cam = cameraObject.AddComponent<Camera>();
+        _view.timer = World.CreateObject("Timer").AddComponent<Text>();
+    }
+
+    private void Room(string name, Vector3 centre, float angle, Vector3 viewOffset)
+    {
+        var room = World.CreateObject(name);
+        room.Transform.Position = centre;
+        var volume = room.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.size) = (true, new Vector3(4f, 3f, 4f));
+        var change = room.AddComponent<CameraAngleChange>();
+        (change.Angle, change.Pos) = (angle, viewOffset);
+    }
+
+    [Fact]
+    public void The_resize_button_switches_between_the_two_picture_sizes()
+    {
+        _view.resize();
+        Assert.Equal((true, SecondaryCam.SmallViewport), (_view.isExpanded, _view.Cam!.viewport));
+        _view.resize();
+        Assert.Equal((false, SecondaryCam.LargeViewport), (_view.isExpanded, _view.Cam.viewport));
+        _view.resize();
+        Assert.Equal(SecondaryCam.SmallViewport, _view.Cam.viewport);
+    }
+
+    [Fact]
+    public void Each_room_sets_its_angle_and_the_last_one_stays_after_she_leaves()
+    {
+        CentralVariables.GAME_TYPE = gType.single;
+        Room("Kitchen", new Vector3(0f, 1.5f, 0f), 90f, new Vector3(0f, 2f, 1f));
+        Room("Hall", new Vector3(10f, 1.5f, 0f), 200f, new Vector3(1f, 2f, 0f));
+
+        _teacher.Transform.Position = Vector3.Zero;
+        StepSeconds(0.3);
+        Assert.Equal(new Vector3(0f, 2f, 1f), _viewRig.LocalPosition);
+        Assert.Equal(90f, _viewRig.LocalEulerAngles.Y, 0.5f);
+
+        _teacher.Transform.Position = new Vector3(10f, 0f, 0f);
+        StepSeconds(0.3);
+        Assert.Equal(new Vector3(1f, 2f, 0f), _viewRig.LocalPosition);
+        Assert.Equal(200f, _viewRig.LocalEulerAngles.Y, 0.5f);
+
+        _teacher.Transform.Position = new Vector3(20f, 0f, 0f);
+        StepSeconds(0.3);
+        Assert.Equal(Vector3.Zero, _viewRig.LocalPosition);
+        Assert.Equal(200f, _viewRig.LocalEulerAngles.Y, 0.5f);
+    }
+
+    [Fact]
+    public void The_downloaded_episode_keeps_its_own_angles()
+    {
+        (CentralVariables.GAME_TYPE, Constant.CurrEP) = (gType.single, 3);
+        Room("Kitchen", new Vector3(0f, 1.5f, 0f), 90f, new Vector3(0f, 2f, 1f));
+        _teacher.Transform.Position = Vector3.Zero;
+        StepSeconds(0.3);
+        Assert.Equal(Vector3.Zero, _viewRig.LocalPosition);
+    }
+
+    [Fact]
+    public void A_timed_level_counts_down_once_a_second_from_when_the_view_shows()
+    {
+        _view.Object.SetActive(false);
+        _view.levelTime = 3;
+        _view.Object.SetActive(true);
+        StepSeconds(0.5);
+        var shown = new List<string>();
+        for (var second = 1; second <= 6; second++)
+        {
+            StepSeconds(1);
+            shown.Add(_view.timer!.text);
+        }
+        Assert.Equal(["", "2", "1", "0", "0", "0"], shown);
+    }
+}
