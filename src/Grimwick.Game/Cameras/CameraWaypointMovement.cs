@@ -51,11 +51,7 @@ public sealed class CameraWaypointMovement : WayPointMovement
         if (other.Object.Tag != Constant.TAG.WAY_POINT || nextLocation < 0 || nextLocation >= wayPointsData.Length) return;
         var reached = wayPointsData[nextLocation];
         SetTrigger(reached, false);
-        if (OnWayPointReached != null && !isDistracted)
-        {
-            Log.Write("Waypoint has been reached");
-            OnWayPointReached();
-        }
+        if (!isDistracted) RaiseWayPointReached();
         else isDistracted = false;
 
         if (nextLocation == wayPointsData.Length - 1) OnCinematicEnd();

@@ -29,6 +29,9 @@ public sealed class GameApp : IDisposable
     /// <summary>Set when the app cannot run at all (no usable save folder); the caller reports it and exits.</summary>
     public string? FatalError { get; private set; }
 
+    /// <summary>"won" or "failed" once a level in play has ended that way; null before.</summary>
+    public string? LastOutcome { get; private set; }
+
     public static GameApp Start(GameAppOptions options)
     {
         var app = new GameApp(new World());
@@ -67,6 +70,11 @@ public sealed class GameApp : IDisposable
 
         World.Scenes.Source = CreateContentLibrary();
         World.Scenes.SceneLoaded += scene => options.Report($"scene: {scene.Name}");
+        Action won = () => { LastOutcome = "won"; options.Report("level won"); };
+        Action failed = () => { LastOutcome = "failed"; options.Report("level failed"); };
+        GameOutcome.Won += won;
+        GameOutcome.Failed += failed;
+        _owned.Add(new Unsubscriber(() => { GameOutcome.Won -= won; GameOutcome.Failed -= failed; }));
         World.Scenes.SceneLoadFailed += (_, reason) =>
         {
             _errors.Add(reason);
@@ -89,5 +97,10 @@ public sealed class GameApp : IDisposable
         if (DesignEvents.Sink is FileDesignEventSink) DesignEvents.Sink = null;
         for (var i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
         _owned.Clear();
+    }
+
+    private sealed class Unsubscriber(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

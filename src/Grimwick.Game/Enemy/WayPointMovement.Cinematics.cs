@@ -48,12 +48,12 @@ public partial class WayPointMovement
         yield return new WaitForSeconds(delay);
         lipSync3DReference ??= TeacherVoice.FindLipSync(World);
         TeacherVoice.LipSync(World, lipSync3DReference, audioDialogue);
-        StartHudRoutine(hud => hud.LowerTheBgSound());
+        WithHud(hud => hud.LowerTheBgSound());
     }
 
-    private void StartHudRoutine(Func<HUD, IEnumerator> routine)
+    private void WithHud(Action<HUD> act)
     {
-        if (gameManager?.mhud is { } hud) hud.StartRoutine(routine(hud));
+        if (gameManager?.mhud is { } hud) act(hud);
     }
 
     private const string HintTag = "Hint";

@@ -92,7 +92,7 @@ public partial class WayPointMovement : Component, ITriggerEnterHandler
         if (NavAgent is { IsActiveAndEnabled: true }) NavAgent.SetDestination(target.Transform.Position);
         if (isCamera) return;
 
-        if (Constant.CurrEP != 3) StartHudRoutine(hud => hud.EnhanceBgSound());
+        if (Constant.CurrEP != 3) WithHud(hud => hud.EnhanceBgSound());
         if (NavAgent != null) NavAgent.speed = target.navAgentSpeedToReach;
         _enemyAnimationController?.OnMoveStart(target.animationToReach);
         var leftBehind = wayPointsData[Math.Max(tempLocation - 1, 0)];

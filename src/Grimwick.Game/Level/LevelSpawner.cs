@@ -83,11 +83,11 @@ public sealed class LevelSpawner : Component
             ?? throw new InvalidOperationException($"level template '{levelObject.Name}' has no LevelData on its root");
 
         var level = currentLevelObject;
-        level.cameraObj?.Init(level.cameraWayPoints, level.CameraWaitBefore1stMove, level.LoopMovement);
+        level.cameraObj?.Init([.. level.cameraWayPoints], level.CameraWaitBefore1stMove, level.LoopMovement);
         gameManager?.mhud?.EnableAssistant();
         gameManager?.hintManager?.SetHints(level.Hints);
         PlaceTeacher(level);
-        gameManager?.wayPointMovement?.Init(level.levelWayPoints, level.NeighborWaitBefore1stMove, level.LoopMovement);
+        gameManager?.wayPointMovement?.Init([.. level.levelWayPoints], level.NeighborWaitBefore1stMove, level.LoopMovement);
         Place(gameManager?.player, level.PlayerStartPosition);
         if (level.isBotMode) MakeTeacherWander(level);
         if (level.AnimController.Length > 0)
