@@ -1,0 +1,15 @@
+using Grimwick.Engine.Scene;
+using Grimwick.Game.Doors;
+
+namespace Grimwick.Game.Level;
+
+// placeholder until the owner's class lands
+public sealed class HUD : Component
+{
+    public void ShowLevelWin() { }
+    public void showDoorOpenButton(DoorManual door) { }
+    public void showDoorCloseButton(DoorManual door) { }
+    public void hideDoorButton(DoorManual door) { }
+    public void ShowRotateTutorialScreen() { }
+    public void HideRotateTutorialScreen() { }
+}
