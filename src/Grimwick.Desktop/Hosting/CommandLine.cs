@@ -15,6 +15,7 @@ public sealed record CommandLine
     public string? Server { get; init; }
     public string? Analytics { get; init; }
     public bool Help { get; init; }
+    public bool PhysicsDebug { get; init; }
 
     public const string Usage = """
         Grimwick: sneak into Vexley's house, play your prank, don't get caught.
@@ -32,6 +33,7 @@ public sealed record CommandLine
           --data-dir DIR      where the saved game lives (default: the XDG data folder)
           --server HOST:PORT  room server for the online mode
           --analytics FILE    append the game's analytics events to FILE, one per line
+          --debug-physics     start with the collider and navigation view shown (F3 toggles it)
           --help              show this text
         """;
 
@@ -53,6 +55,7 @@ public sealed record CommandLine
                 case "--headless": result = result with { Headless = true }; break;
                 case "--autopilot": result = result with { Autopilot = true }; break;
                 case "--help" or "-h": result = result with { Help = true }; break;
+                case "--debug-physics": result = result with { PhysicsDebug = true }; break;
                 case "--frames":
                     var frames = Value();
                     if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)

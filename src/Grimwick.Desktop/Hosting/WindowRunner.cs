@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Grimwick.Desktop.Audio;
+using Grimwick.Desktop.Debug;
 using Grimwick.Desktop.Input;
 using Grimwick.Engine.Audio;
 using Grimwick.Desktop.Rendering;
@@ -40,9 +41,12 @@ public static class WindowRunner
         var audio = new RaylibAudioBackend();
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
+        var debugView = new PhysicsDebugView();
+        if (options.PhysicsDebug) debugView.Toggle();
         var firstFrameReported = false;
         var frames = 0;
         var appliedFrameRate = -1;
+        var sinceFirstFrame = new Stopwatch();
 
         while (!Raylib.WindowShouldClose() && !app.World.App.QuitRequested)
         {
@@ -54,6 +58,7 @@ public static class WindowRunner
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
             memory.Check();
+            if (app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
             var lastFrame = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
             app.World.Step(Raylib.GetFrameTime(), () =>
@@ -61,12 +66,14 @@ public static class WindowRunner
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(18, 16, 24, 255));
                 scene.Draw(app.World, layout);
+                if (debugView.Visible) debugView.Draw(app.World, DebugCamera.For(app.World));
                 ui.Draw(app.World, layout);
                 overlay.Draw(app.Errors, layout);
                 Raylib.EndDrawing();
                 if (lastFrame && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             });
             frames++;
+            if (frames == 1) sinceFirstFrame.Start(); // the first frame pays for loading; leave it out of the average
 
             if (!firstFrameReported && app.World.Scenes.ActiveSceneName == app.MenuSceneName)
             {
@@ -77,6 +84,7 @@ public static class WindowRunner
             if (lastFrame) break;
         }
 
+        if (frames > 1) Console.WriteLine($"frames: {frames}, average {(frames - 1) / sinceFirstFrame.Elapsed.TotalSeconds:F1} fps after the first");
         ui.Dispose();
         scene.Dispose();
         audio.Dispose();

@@ -1,17 +1,194 @@
+using System.Numerics;
 using Grimwick.Desktop.Ui;
+using Grimwick.Engine.Hosting;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Scene;
+using Raylib_cs;
+using EngineColor = Grimwick.Engine.Rendering.Color;
 
 namespace Grimwick.Desktop.Rendering;
 
-/// <summary>Draws the 3D world of the loaded scenes through their cameras.</summary>
-public sealed class SceneRenderer : IDisposable
+/// <summary>
+/// Draws the 3D world of the loaded scenes through each enabled camera, lowest depth first, each
+/// into its own viewport, lit by the scene's lights through <see cref="LitShader"/>.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
 {
+    private const long UnusedMeshFrames = 600;
+
+    private readonly SceneContents _contents = new();
+    private readonly DrawList _drawList = new();
+    private readonly StaticBatches _batches = new();
+    private readonly List<Light> _visibleLights = [];
+    private readonly Light?[] _chosenLights = new Light?[LitShaderSource.MaxPointLights];
+    private readonly float[] _lightDistances = new float[LitShaderSource.MaxPointLights];
+    private readonly PointLightValues[] _pointValues = new PointLightValues[LitShaderSource.MaxPointLights];
+    private GpuResources? _gpu;
+    private AppServices? _app;
+    private long _frame;
+
     public void Draw(World world, ScreenLayout layout)
     {
-        // The scenes of the start and menu screens are flat; the lit 3D renderer draws here.
+        _frame++;
+        _contents.Collect(world);
+        if (_contents.Cameras.Count == 0) return;
+        var gpu = _gpu ??= new GpuResources();
+        Watch(world.App);
+
+        _batches.Update(_contents.Renderers, gpu.Textures, gpu.Meshes, _frame);
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var offscreen = ViewTarget.Wanted;
+        if (offscreen) gpu.Target.Begin(width, height);
+        foreach (var camera in _contents.Cameras) DrawView(gpu, camera, width, height);
+        if (offscreen) gpu.Target.EndAndShow();
+        foreach (var camera in _contents.Cameras) DrawFrame(camera, width, height, layout);
+
+        if (_frame % UnusedMeshFrames == 0) gpu.Meshes.ReleaseNotDrawnSince(_frame - UnusedMeshFrames);
     }
 
     public void Dispose()
     {
+        Watch(null);
+        _gpu?.Dispose();
+        _gpu = null;
+    }
+
+    private void DrawView(GpuResources gpu, Camera camera, int width, int height)
+    {
+        var rect = camera.PixelRect(width, height);
+        if (rect.IsEmpty) return;
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix(rect.Aspect);
+        var frustum = Frustum.FromViewProjection(view * projection);
+        var eye = camera.Transform.Position;
+
+        Rlgl.DrawRenderBatchActive();
+        ClearView(rect, width, height, camera.clearColor ?? _contents.Settings?.skyColor ?? RenderSettings.DefaultSky);
+        Rlgl.Viewport(rect.X, height - rect.Y - rect.Height, rect.Width, rect.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(RaylibMatrix.From(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
+        Rlgl.EnableDepthTest();
+
+        var lighting = Lighting(frustum, eye);
+        var program = gpu.Shaders.For(lighting.PointLights.Length);
+        gpu.Use(program);
+        program.SetView(lighting);
+        program.ResetSurface();
+        _drawList.Build(_contents.Renderers, _batches, frustum, eye, gpu.Meshes, gpu.Textures, _frame);
+        DrawItems(gpu, program, _drawList.Opaque);
+        DrawItems(gpu, program, _drawList.Transparent);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    /// <summary>Clears colour and depth inside the view; a whole-window clear skips the scissor (software GL clears that much faster).</summary>
+    private static void ClearView(PixelRect rect, int width, int height, EngineColor color)
+    {
+        var partial = rect != new PixelRect(0, 0, width, height);
+        if (partial) Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+        Rlgl.ClearColor(color.R8, color.G8, color.B8, 255);
+        Rlgl.ClearScreenBuffers();
+        if (partial) Raylib.EndScissorMode();
+    }
+
+    private static void DrawItems(GpuResources gpu, LitShaderProgram program, ReadOnlySpan<DrawItem> items)
+    {
+        var material = gpu.Material;
+        foreach (ref readonly var item in items)
+        {
+            material.Maps[0].Texture = item.Texture.Texture;
+            material.Maps[0].Color = new Raylib_cs.Color(item.Color.R8, item.Color.G8, item.Color.B8, item.Color.A8);
+            program.SetSurface(item.Emissive, item.Texture.RepeatsPerMetre, item.Scale);
+            Raylib.DrawMesh(item.Gpu, material, RaylibMatrix.From(item.Model));
+        }
+    }
+
+    private ViewLighting Lighting(in Frustum frustum, Vector3 eye)
+    {
+        var settings = _contents.Settings;
+        var sunDirection = -Vector3.UnitY;
+        var sunColor = Vector3.Zero;
+        _visibleLights.Clear();
+        foreach (var light in _contents.Lights)
+        {
+            if (!light.Shines) continue;
+            if (light.type == LightType.Directional)
+            {
+                if (sunColor != Vector3.Zero) continue; // the first sun wins
+                sunDirection = light.Transform.Forward;
+                sunColor = Linear(light.color) * light.intensity;
+            }
+            else if (frustum.Intersects(light.Transform.Position, light.range))
+            {
+                _visibleLights.Add(light);
+            }
+        }
+        var count = LightSelection.Nearest(_visibleLights, eye, _chosenLights, _lightDistances);
+        for (var i = 0; i < count; i++)
+        {
+            var light = _chosenLights[i]!;
+            _pointValues[i] = new PointLightValues(light.Transform.Position, Linear(light.color) * light.intensity, light.range);
+        }
+        var fog = settings?.fogColor ?? EngineColor.Black;
+        return new ViewLighting
+        {
+            Ambient = Linear(settings?.ambientColor ?? RenderSettings.DefaultAmbient),
+            SunDirection = sunDirection,
+            SunColor = sunColor,
+            FogColor = new Vector3(fog.R, fog.G, fog.B),
+            FogDensity = settings?.fogDensity ?? 0f,
+            ViewPosition = eye,
+            PointLights = _pointValues.AsSpan(0, count),
+        };
+    }
+
+    /// <summary>The border around a view, drawn on the window after the pictures so it stays crisp.</summary>
+    private static void DrawFrame(Camera camera, int width, int height, ScreenLayout layout)
+    {
+        var rect = camera.PixelRect(width, height);
+        if (camera.frameWidth <= 0f || rect.IsEmpty) return;
+        var thickness = camera.frameWidth * layout.Scale;
+        var color = camera.frameColor;
+        var outer = new Rectangle(rect.X - thickness, rect.Y - thickness, rect.Width + 2f * thickness, rect.Height + 2f * thickness);
+        Raylib.DrawRectangleLinesEx(outer, thickness, new Raylib_cs.Color(color.R8, color.G8, color.B8, color.A8));
+    }
+
+    /// <summary>Squares the channels: the shader lights in (roughly) linear space.</summary>
+    private static Vector3 Linear(EngineColor c) => new(c.R * c.R, c.G * c.G, c.B * c.B);
+
+    private void Watch(AppServices? app)
+    {
+        if (app == _app) return;
+        if (_app != null)
+        {
+            _app.LowMemory -= ReleaseIdle;
+            _app.UnusedAssetsReleaseRequested -= ReleaseIdle;
+        }
+        _app = app;
+        if (_app != null)
+        {
+            _app.LowMemory += ReleaseIdle;
+            _app.UnusedAssetsReleaseRequested += ReleaseIdle;
+        }
+    }
+
+    /// <summary>Frees every uploaded mesh, the merged batches and the textures; what is still in view comes back on demand.</summary>
+    private void ReleaseIdle()
+    {
+        if (_gpu == null) return;
+        _batches.Clear();
+        _gpu.Meshes.ReleaseNotDrawnSince(_frame + 1);
+        _gpu.Textures.ReleaseAll();
     }
 }

@@ -3,27 +3,29 @@ using System.Numerics;
 namespace Grimwick.Engine.Rendering;
 
 /// <summary>
-/// Triangle geometry in engine terms: positions, normals and texture coordinates per vertex, and
-/// three indices per triangle, counter-clockwise seen from the front (the side the normals face).
-/// The renderer uploads a mesh once and may keep it as long as it lives; meshes are not changed after
-/// they are built.
+/// Triangle geometry in an object's own space: positions with matching normals and texture
+/// coordinates (and optional vertex colours), three indices per triangle, counter-clockwise
+/// when seen from the front.
 /// </summary>
 public sealed class Mesh
 {
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices)
-    {
-        if (normals.Length != positions.Length || uvs.Length != positions.Length)
-            throw new ArgumentException($"mesh '{name}': {positions.Length} positions but {normals.Length} normals and {uvs.Length} uvs");
-        if (indices.Length % 3 != 0) throw new ArgumentException($"mesh '{name}': {indices.Length} indices is not a whole number of triangles");
-        foreach (var index in indices)
-            if ((uint)index >= (uint)positions.Length) throw new ArgumentException($"mesh '{name}': index {index} is outside its {positions.Length} vertices");
+    private Bounds? _bounds;
 
-        Name = name;
+    public Mesh(Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices, Color[]? colors = null, string name = "mesh")
+    {
+        if (normals.Length != positions.Length || uvs.Length != positions.Length || (colors != null && colors.Length != positions.Length))
+            throw new ArgumentException($"mesh '{name}': normals, uvs and colours need one entry per position ({positions.Length})");
+        if (indices.Length % 3 != 0)
+            throw new ArgumentException($"mesh '{name}': {indices.Length} indices do not make whole triangles");
+        foreach (var index in indices)
+            if ((uint)index >= (uint)positions.Length)
+                throw new ArgumentException($"mesh '{name}': index {index} is outside its {positions.Length} positions");
         Positions = positions;
         Normals = normals;
         Uvs = uvs;
         Indices = indices;
-        (BoundsMin, BoundsMax) = Bounds(positions);
+        Colors = colors;
+        Name = name;
     }
 
     public string Name { get; }
@@ -31,21 +33,20 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
     public Vector2[] Uvs { get; }
     public int[] Indices { get; }
+    public Color[]? Colors { get; }
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
-    public Vector3 BoundsMin { get; }
-    public Vector3 BoundsMax { get; }
 
-    private static (Vector3, Vector3) Bounds(Vector3[] positions)
+    /// <summary>Grows on every <see cref="MarkChanged"/>, so an uploaded copy knows it is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The box around all positions, in the mesh's own space.</summary>
+    public Bounds Bounds => _bounds ??= Bounds.FromPoints(Positions);
+
+    /// <summary>Call after changing the arrays in place (for example a mouth opening).</summary>
+    public void MarkChanged()
     {
-        if (positions.Length == 0) return (Vector3.Zero, Vector3.Zero);
-        var min = positions[0];
-        var max = positions[0];
-        foreach (var p in positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        return (min, max);
+        _bounds = null;
+        Version++;
     }
 }

@@ -36,14 +36,17 @@ public sealed partial class MeshBuilder
         for (var i = 0; i < profile.Count - 1; i++)
         {
             if (profile[i] == profile[i + 1]) continue;
+            // A ring on the axis (a pole, a cap centre) is one point: one of its two triangles has no area.
+            var topOnAxis = MathF.Abs(profile[i].X) < 1e-6f;
+            var bottomOnAxis = MathF.Abs(profile[i + 1].X) < 1e-6f;
             for (var j = 0; j < segments; j++)
             {
                 var a = i * ring + j;
                 var b = a + 1;
                 var c = a + ring;
                 var d = c + 1;
-                builder.AddTriangle(a, b, c);
-                builder.AddTriangle(b, d, c);
+                if (!topOnAxis) builder.AddTriangle(a, b, c);
+                if (!bottomOnAxis) builder.AddTriangle(b, d, c);
             }
         }
         return builder.Build(name);

@@ -31,5 +31,5 @@ public sealed partial class MeshBuilder
         _indices.Add(c);
     }
 
-    public Mesh Build(string name) => new(name, [.. _positions], [.. _normals], [.. _uvs], [.. _indices]);
+    public Mesh Build(string name) => new([.. _positions], [.. _normals], [.. _uvs], [.. _indices], name: name);
 }

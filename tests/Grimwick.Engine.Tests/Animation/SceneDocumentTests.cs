@@ -18,7 +18,7 @@ public class SceneDocumentTests
         File.WriteAllText(Path.Combine(f.Root, "scenes", "Room.json"), """
             { "objects": [
               { "name": "Pupil", "components": [ { "class": "HumanoidRig", "look": "Pupil" }, { "class": "Animator", "controller": "c" }, { "class": "LipSync", "openScale": 2 } ] },
-              { "name": "Box", "components": [ { "class": "MeshRenderer", "primitive": "cube", "material": { "color": "#ff0000", "texture": "planks" } } ] },
+              { "name": "Box", "components": [ { "class": "MeshRenderer", "primitive": "cube", "color": "#ff0000", "texture": "planks" } ] },
               { "name": "Radio", "components": [ { "class": "AudioSource", "clipName": "ambience_indoor", "loop": true } ] } ] }
             """);
         f.World.Scenes.Source = new ContentLibrary(f.Root, new ComponentRegistry());
@@ -30,8 +30,8 @@ public class SceneDocumentTests
         Assert.Equal(70f, AnimatorTransitionTests.PitchOf(pupil.GetComponent<Animator>()!.GetBone("upperarm_r")!), 0.5f);
         Assert.Same(pupil.GetComponent<HumanoidRig>()!.Mouth, pupil.GetComponent<LipSync>()!.mouth);
         var box = f.World.Find("Box")!.GetComponent<MeshRenderer>()!;
-        Assert.Equal((new Color(1, 0, 0), "planks"), (box.material.color, box.material.texture));
-        Assert.Equal(12, box.ResolvedMesh!.TriangleCount);
+        Assert.Equal((new Color(1, 0, 0), "planks"), (box.color, box.texture));
+        Assert.Equal(12, box.ResolveMesh()!.TriangleCount);
         Assert.True(f.World.Find("Radio")!.GetComponent<AudioSource>()!.IsPlaying);
     }
 }

@@ -58,9 +58,11 @@ public class MeshBuilderTests
             using (world.SuspendAwake()) (rig = (person = world.CreateObject(look.ToString())).AddComponent<HumanoidRig>()).look = look;
             foreach (var bone in HumanoidBones.Names) Assert.NotNull(person.Transform.Find(PathTo(person, bone)));
             Assert.NotNull(rig.LeftEye);
-            Assert.NotSame(rig.LeftEye!.material, rig.RightEye!.material);
+            var rightEyeColour = rig.RightEye!.color;
+            rig.LeftEye!.color = new Color(1f, 0f, 0f); // red eyes are set one eye at a time
+            Assert.Equal(rightEyeColour, rig.RightEye.color);
             Assert.NotNull(rig.Mouth);
-            return person.SelfAndDescendants().Max(o => o.GetComponent<MeshRenderer>() is { mesh: { } m } ? o.Transform.TransformPoint(m.BoundsMax).Y : 0f);
+            return person.SelfAndDescendants().Max(o => o.GetComponent<MeshRenderer>() is { mesh: { } m } ? o.Transform.TransformPoint(m.Bounds.Max).Y : 0f);
         }
         var teacher = HeadHeight(RigLookName.Teacher);
         var pupil = HeadHeight(RigLookName.Pupil);

@@ -177,7 +177,7 @@ public static class HumanoidRigBuilder
             if (euler is { } e) obj.Transform.LocalRotation = Angles.ToQuaternion(e);
             var renderer = obj.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
-            renderer.material = material;
+            renderer.Material = material;
             return renderer;
         }
     }

@@ -1,0 +1,30 @@
+using Grimwick.Engine.Diagnostics;
+
+namespace Grimwick.Desktop.Rendering;
+
+/// <summary>
+/// The lit shader in one build per number of point lights (0 to 8), each compiled the first time
+/// a view needs it. If one does not compile, one log line is written and every view is drawn
+/// unlit from then on.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly LitShaderProgram?[] _programs = new LitShaderProgram?[LitShaderSource.MaxPointLights + 1];
+    private LitShaderProgram? _unlit;
+
+    public LitShaderProgram For(int pointLights)
+    {
+        if (_unlit != null) return _unlit;
+        var index = Math.Clamp(pointLights, 0, LitShaderSource.MaxPointLights);
+        var program = _programs[index] ??= LitShaderProgram.TryCompile(index);
+        if (program != null) return program;
+        Log.Write($"lit shader for {index} point lights did not compile; drawing the 3D scene unlit");
+        return _unlit = new LitShaderProgram();
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs) program?.Dispose();
+        Array.Clear(_programs);
+    }
+}

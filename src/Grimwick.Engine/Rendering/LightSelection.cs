@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Grimwick.Engine.Rendering;
+
+/// <summary>Picks the point lights that matter most to a view when the shader can take only a few.</summary>
+public static class LightSelection
+{
+    /// <summary>
+    /// Fills <paramref name="chosen"/> with the point lights nearest to <paramref name="viewer"/>
+    /// (nearest first), skipping lights that shine not at all; returns how many were chosen.
+    /// </summary>
+    public static int Nearest(IReadOnlyList<Light> candidates, Vector3 viewer, Span<Light?> chosen, Span<float> distanceScratch)
+    {
+        if (distanceScratch.Length < chosen.Length) throw new ArgumentException("the scratch span must be as long as the chosen span", nameof(distanceScratch));
+        var count = 0;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var light = candidates[i];
+            if (light.type != LightType.Point || !light.Shines) continue;
+            var distance = Vector3.DistanceSquared(light.Transform.Position, viewer);
+            if (count == chosen.Length && distance >= distanceScratch[count - 1]) continue;
+
+            var slot = count < chosen.Length ? count++ : count - 1;
+            while (slot > 0 && distanceScratch[slot - 1] > distance)
+            {
+                chosen[slot] = chosen[slot - 1];
+                distanceScratch[slot] = distanceScratch[slot - 1];
+                slot--;
+            }
+            chosen[slot] = light;
+            distanceScratch[slot] = distance;
+        }
+        return count;
+    }
+}

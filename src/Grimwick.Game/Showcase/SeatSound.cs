@@ -1,0 +1,19 @@
+using Grimwick.Engine.Audio;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Game.Showcase;
+
+/// <summary>Plays a sound where its character sits down; the sit clip's event calls <see cref="OnSatDown"/>.</summary>
+public sealed class SeatSound : Component
+{
+    public string clipName = "door_close";
+    public float volume = 0.6f;
+
+    public int TimesPlayed { get; private set; }
+
+    public void OnSatDown()
+    {
+        TimesPlayed++;
+        AudioSystem.For(World).PlayOneShot(SoundLibrary.Get(clipName), Transform.Position, volume);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Grimwick.Engine.Rendering;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Engine.Tests.Rendering;
+
+public class LightSelectionTests
+{
+    private readonly World _world = new();
+
+    private Light MakeLight(string name, float x, LightType type = LightType.Point, float intensity = 1f)
+    {
+        var obj = _world.CreateObject(name);
+        obj.Transform.Position = new Vector3(x, 0f, 0f);
+        var light = obj.AddComponent<Light>();
+        (light.type, light.intensity) = (type, intensity);
+        return light;
+    }
+
+    private static string[] Choose(IReadOnlyList<Light> lights, Vector3 viewer, int slots = 8)
+    {
+        var chosen = new Light?[slots];
+        var count = LightSelection.Nearest(lights, viewer, chosen, new float[slots]);
+        return chosen.Take(count).Select(l => l!.Object.Name).ToArray();
+    }
+
+    [Fact]
+    public void Of_twelve_point_lights_the_eight_nearest_are_chosen_nearest_first()
+    {
+        var order = new[] { 7, 2, 11, 0, 9, 4, 1, 10, 3, 8, 6, 5 };
+        var lights = order.Select(i => MakeLight($"L{i}", i * 2f + 1f)).ToList();
+
+        Assert.Equal(["L0", "L1", "L2", "L3", "L4", "L5", "L6", "L7"], Choose(lights, Vector3.Zero));
+        Assert.Equal(["L11", "L10", "L9"], Choose(lights, new Vector3(30f, 0f, 0f), slots: 3));
+    }
+
+    [Fact]
+    public void Suns_and_lights_that_shine_not_at_all_are_left_out()
+    {
+        var lights = new List<Light>
+        {
+            MakeLight("Sun", 0f, LightType.Directional),
+            MakeLight("Off", 0.5f, intensity: 0f),
+            MakeLight("Lamp", 3f),
+            MakeLight("Candle", 1f),
+        };
+
+        Assert.Equal(["Candle", "Lamp"], Choose(lights, Vector3.Zero));
+    }
+
+    [Fact]
+    public void Scratch_shorter_than_the_slots_is_refused()
+    {
+        Assert.Throws<ArgumentException>(() => LightSelection.Nearest([], Vector3.Zero, new Light?[8], new float[4]));
+    }
+}
