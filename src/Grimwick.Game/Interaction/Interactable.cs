@@ -20,6 +20,9 @@ namespace Grimwick.Game.Interaction;
 /// </summary>
 public class Interactable : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
+    /// <summary>The name of the HUD's shared action button, used when a level leaves <see cref="interactionBtn"/> unset.</summary>
+    public const string SharedButtonName = "ActionButton";
+
     public float waitForLevelComplete;
     public bool showLevelComplete;
     public bool ShouldUpdateHintHere = true;
@@ -40,6 +43,7 @@ public class Interactable : Component, ITriggerEnterHandler, ITriggerExitHandler
     protected override void Start()
     {
         gameManager = World.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>();
+        interactionBtn ??= SceneLookup.Find(World, SharedButtonName);
     }
 
     /// <summary>What a press of the action button does while this object is armed.</summary>

@@ -116,7 +116,7 @@ public sealed class AutopilotPath : Component
 
     private void PressButton(string name)
     {
-        var button = World.Find(name)?.GetComponent<Button>();
+        var button = SceneLookup.Find(World, name)?.GetComponent<Button>();
         if (button != null && button.IsInteractable) button.Click();
         else Log.Write($"autopilot: no pressable button '{name}'");
     }
@@ -132,7 +132,7 @@ public sealed class AutopilotPath : Component
 
     private Vector3? Point(string path)
     {
-        var found = World.Find(path);
+        var found = SceneLookup.Find(World, path);
         if (found == null) Log.Write($"autopilot: no point '{path}'");
         return found?.Transform.Position;
     }
