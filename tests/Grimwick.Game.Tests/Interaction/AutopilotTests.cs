@@ -47,6 +47,8 @@ public class AutopilotTests
         {
             var stick = new Vector2(World.Input.GetAxis("Horizontal"), World.Input.GetAxis("Vertical"));
             var camera = World.FindWithTag(Constant.TAG.PLAYER_CAM)!.Transform;
+            var yaw = Grimwick.Engine.Mathematics.Angles.FromQuaternion(camera.Rotation).Y - World.Input.GetAxis("LookX") * 120f * Clock.DeltaTime;
+            camera.Rotation = Grimwick.Engine.Mathematics.Angles.ToQuaternion(0f, yaw, 0f);
             var forward = Vector3.Normalize(camera.Forward with { Y = 0f });
             var right = Vector3.Cross(forward, Vector3.UnitY);
             Transform.Position += (right * stick.X + forward * stick.Y) * speed * Clock.DeltaTime;
@@ -102,6 +104,19 @@ public class AutopilotTests
 
         Assert.True(pilot.Finished);
         Assert.All(_trail, p => Assert.True(OnCorridor(p), $"left the corridor at {p}"));
+    }
+
+    [Fact]
+    public void Looking_at_a_point_turns_the_camera_with_the_look_stick_until_it_faces_it()
+    {
+        Point("East", new Vector3(6f, 0f, 0f));
+        var pilot = Pilot(Step(AutopilotAction.LookAt, "East"));
+
+        RunUntilDone(pilot, 5);
+
+        Assert.True(pilot.Finished);
+        var forward = _scene.Camera.Transform.Forward;
+        Assert.True(Vector3.Dot(Vector3.Normalize(forward with { Y = 0f }), Vector3.UnitX) > 0.98f);
     }
 
     [Fact]

@@ -15,6 +15,10 @@ namespace Grimwick.Game.Interaction;
 public sealed class AutopilotPath : Component
 {
     public const float RepathSeconds = 1f;
+    /// <summary>A walk that a pause has held this long (real seconds) gives way to the next step: a tutorial stopped the game to ask for it.</summary>
+    public const float PausedWalkGivesWay = 0.5f;
+    /// <summary>Facing within this many degrees counts as looking at a point.</summary>
+    public const float LookTolerance = 8f;
 
     public List<AutopilotStep> steps = [];
 
@@ -46,7 +50,7 @@ public sealed class AutopilotPath : Component
         }
         var step = steps[_step];
         if (!_stepStarted) BeginStep(step);
-        _stepTime += Clock.DeltaTime;
+        _stepTime += Clock.UnscaledDeltaTime;
         if (Run(step)) NextStep();
     }
 
@@ -62,6 +66,7 @@ public sealed class AutopilotPath : Component
     private void NextStep()
     {
         _input!.SetStick(Vector2.Zero);
+        _input.SetLook(Vector2.Zero);
         _step++;
         _stepStarted = false;
     }
@@ -85,6 +90,8 @@ public sealed class AutopilotPath : Component
             case AutopilotAction.PressButton:
                 PressButton(step.button);
                 return true;
+            case AutopilotAction.LookAt:
+                return Look(step);
             default:
                 return true;
         }
@@ -95,7 +102,9 @@ public sealed class AutopilotPath : Component
         var player = Player;
         var target = Point(step.target);
         if (player == null || target == null) return true;
-        if (Flat(target.Value - player.Position).Length() <= step.radius)
+        var arrived = Flat(_steering.Destination - player.Position).Length() <= step.radius;
+        var heldByPause = Clock.TimeScale == 0f && _stepTime >= PausedWalkGivesWay;
+        if (arrived || heldByPause)
         {
             _input!.SetStick(Vector2.Zero);
             return true;
@@ -104,6 +113,27 @@ public sealed class AutopilotPath : Component
         if (_sinceRepath >= RepathSeconds) Replan(step);
         _input!.SetStick(_steering.Stick(player.Position, Facing));
         return false;
+    }
+
+    private bool Look(AutopilotStep step)
+    {
+        var target = Point(step.target);
+        if (target == null) return true;
+        var forward = Flat(Facing);
+        var wanted = Flat(target.Value - (Player?.Position ?? Vector3.Zero));
+        if (forward.LengthSquared() < 1e-8f || wanted.LengthSquared() < 1e-8f) return true;
+        var yawError = SignedYaw(Vector3.Normalize(forward), Vector3.Normalize(wanted));
+        if (MathF.Abs(yawError) <= LookTolerance) return true;
+        _input!.SetLook(new Vector2(Math.Clamp(yawError / 45f, -1f, 1f), 0f));
+        return false;
+    }
+
+    // Degrees to turn right (positive) to go from one ground direction to the other.
+    private static float SignedYaw(Vector3 from, Vector3 to)
+    {
+        var cross = Vector3.Cross(from, to).Y;
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f)) * 180f / MathF.PI;
+        return cross < 0f ? angle : -angle;
     }
 
     private void Replan(AutopilotStep step)

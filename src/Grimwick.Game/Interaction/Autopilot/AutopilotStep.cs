@@ -5,7 +5,7 @@ public enum AutopilotAction
 {
     /// <summary>Walk by the navigation mesh until within <c>radius</c> of <c>target</c>.</summary>
     WalkTo,
-    /// <summary>Stand still for <c>seconds</c>.</summary>
+    /// <summary>Stand still for <c>seconds</c> of real time (tutorial pauses count).</summary>
     Wait,
     /// <summary>Stand still until the teacher is within <c>radius</c> of <c>target</c> (she is in that room).</summary>
     WaitTeacherNear,
@@ -15,6 +15,8 @@ public enum AutopilotAction
     PressAction,
     /// <summary>Tap the on-screen button named <c>button</c> (door open or close, hide...).</summary>
     PressButton,
+    /// <summary>Turn with the look stick until the camera faces <c>target</c>.</summary>
+    LookAt,
 }
 
 /// <summary>One step of an authored solution path.</summary>

@@ -20,6 +20,9 @@ public sealed class NavSteering
 
     public IReadOnlyList<Vector3> Corners => _corners;
 
+    /// <summary>Where the planned path ends: the target, or the walkable point nearest to it.</summary>
+    public Vector3 Destination => _corners.Count > 0 ? _corners[^1] : Vector3.Zero;
+
     /// <summary>Plans a path from <paramref name="from"/> to <paramref name="to"/>; without a mesh (or a route on it) the path is the straight line.</summary>
     public void Plan(NavMesh? mesh, Vector3 from, Vector3 to)
     {
