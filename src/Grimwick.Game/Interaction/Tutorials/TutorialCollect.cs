@@ -9,7 +9,8 @@ namespace Grimwick.Game.Interaction;
 /// <summary>
 /// The first pick-up of the first level: on the first walk-in the player stops and the camera
 /// turns to the object; a second later (when the key tutorial is still to be seen) the action
-/// button comes up. Pressing it moves on to the look-around lesson.
+/// button comes up. Pressing it moves on to the look-around lesson. Walking in again later
+/// brings the button back without turning the camera again.
 /// </summary>
 public sealed class TutorialCollect : Interactable
 {
@@ -20,7 +21,12 @@ public sealed class TutorialCollect : Interactable
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!IsPlayerCamera(other) || isTriggered) return;
+        if (!IsPlayerCamera(other)) return;
+        if (isTriggered)
+        {
+            ArmAfterTurn();
+            return;
+        }
         isTriggered = true;
         camObj = other.Object;
         currentRotation = camObj.Transform.EulerAngles;
