@@ -117,16 +117,10 @@ public class DoorManual : Component, ITriggerEnterHandler, ITriggerExitHandler
     private void MoveLeaf(SceneObject? leaf, Vector3 target, float time, bool blocking)
     {
         if (leaf == null) return;
-        if (!blocking) LeafBlocking(leaf, false);
+        if (!blocking) DoorLeaves.SetBlocking(leaf, false);
         var args = TweenArgs.Hash(isSliding ? "position" : "rotation", target, "time", time, "islocal", true);
         if (isSliding) Tween.MoveTo(leaf, args);
         else Tween.RotateTo(leaf, args);
-        if (blocking) LeafBlocking(leaf, true);
-    }
-
-    private static void LeafBlocking(SceneObject leaf, bool on)
-    {
-        foreach (var collider in leaf.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (!collider.isTrigger) collider.Enabled = on;
+        if (blocking) DoorLeaves.SetBlocking(leaf, true);
     }
 }
