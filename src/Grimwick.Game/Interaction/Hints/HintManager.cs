@@ -45,7 +45,7 @@ public sealed class HintManager : Component
     /// <summary>The hint list starts over when the opening flight ends: index 0, or 2 once the forward walk was learnt in level 1.</summary>
     public void StartHints()
     {
-        var forwardLearnt = Constant.CurrEP == 1 && Level.LevelSpawner.currentLevel == 1
+        var forwardLearnt = Constant.CurrEP == 1 && Constant.CurrLevel == 1
             && PreferenceManager.getForwardTutorialValue() == 1;
         Constant.HintCount = forwardLearnt ? 1 : -1;
         UpdateHint();

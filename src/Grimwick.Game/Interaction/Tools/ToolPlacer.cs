@@ -1,6 +1,5 @@
 using Grimwick.Engine.Physics;
 using Grimwick.Game.Core;
-using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Interaction;
 
@@ -46,5 +45,5 @@ public class ToolPlacer : Interactable
         mObject?.SetActive(true);
     }
 
-    private static bool IsFirstLevel => Constant.CurrEP == 1 && LevelSpawner.currentLevel == 1;
+    private static bool IsFirstLevel => Constant.CurrEP == 1 && Constant.CurrLevel == 1;
 }
