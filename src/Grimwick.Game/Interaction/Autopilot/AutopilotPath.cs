@@ -118,7 +118,7 @@ public sealed class AutopilotPath : Component
     private bool Look(AutopilotStep step)
     {
         var target = Point(step.target);
-        if (target == null) return true;
+        if (target == null || TimedOut(step)) return true;
         var forward = Flat(Facing);
         var wanted = Flat(target.Value - (Player?.Position ?? Vector3.Zero));
         if (forward.LengthSquared() < 1e-8f || wanted.LengthSquared() < 1e-8f) return true;

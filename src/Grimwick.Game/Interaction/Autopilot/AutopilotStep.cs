@@ -28,6 +28,6 @@ public sealed class AutopilotStep
     public float seconds;
     public float radius = 0.6f;
     public string button = "";
-    /// <summary>Gives up waiting for the teacher after this many seconds (0: wait for ever).</summary>
+    /// <summary>Gives up waiting for the teacher, or turning, after this many seconds (0: no limit).</summary>
     public float timeout;
 }
