@@ -100,7 +100,7 @@ public class HintTests
         Assert.False(hudItems.ActiveSelf);
 
         cine.nextLocation = 0;
-        cine.OnWayPointReached?.Invoke();
+        assistant.OnStop();
         var mission = AssistantText.For(1, LevelSpawner.currentLevel);
         Assert.True(panel.ActiveSelf);
         _scene.Step(Typewriter.SecondsPerCharacter * 10.5);
