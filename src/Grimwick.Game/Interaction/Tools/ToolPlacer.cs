@@ -1,0 +1,49 @@
+using Grimwick.Engine.Physics;
+using Grimwick.Game.Core;
+
+namespace Grimwick.Game.Interaction;
+
+/// <summary>A spot where a collected tool is put: armed only once that tool is in the level's tool set.</summary>
+public class ToolPlacer : Interactable
+{
+    public const int NoToolNeeded = -1;
+
+    public int dependencyID = NoToolNeeded;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!IsPlayerCamera(other)) return;
+        if (dependencyID < 0)
+        {
+            OnRotateComplete();
+            return;
+        }
+        if (gameManager?.inventoryManager?.IsItemInInventory(dependencyID) != true) return;
+        OnRotateComplete();
+        if (IsFirstLevel)
+        {
+            HintManager.Of(World)?.UpdateHint();
+            Constant.LogDesignEvent("PlacerTutorial:Start");
+        }
+    }
+
+    public override void OnInteraction()
+    {
+        base.OnInteraction();
+        if (dependencyID >= 0) interactionBtn?.Transform.Parent?.Parent?.Object.SetActive(false);
+        PlaceTool();
+    }
+
+    public void PlaceTool()
+    {
+        if (IsFirstLevel)
+        {
+            Constant.LogDesignEvent("PlacerTutorial:End");
+            var body = gameManager?.playerCam?.Transform.Parent?.Object;
+            if (body != null && mObject != null) TurnToFace(body, mObject.Transform.Position, 1f, extraYaw: 180f);
+        }
+        mObject?.SetActive(true);
+    }
+
+    private static bool IsFirstLevel => Constant.CurrEP == 1 && Constant.CurrLevel == 1;
+}

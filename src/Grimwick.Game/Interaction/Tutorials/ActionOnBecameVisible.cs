@@ -1,0 +1,40 @@
+using System.Numerics;
+using Grimwick.Engine.Scene;
+
+namespace Grimwick.Game.Interaction;
+
+/// <summary>
+/// Acts once its object comes into the main camera's view (within <see cref="viewHalfAngle"/> of
+/// where the camera looks): optionally shows <see cref="target"/>, then runs <see cref="PerformAction"/>.
+/// </summary>
+public class ActionOnBecameVisible : Component
+{
+    public bool shouldEnableTarget;
+    public SceneObject? target;
+    public float viewHalfAngle = 30f;
+
+    private bool _wasVisible;
+
+    protected override void LateUpdate()
+    {
+        var visible = IsInView();
+        if (visible && !_wasVisible)
+        {
+            if (shouldEnableTarget) target?.SetActive(true);
+            PerformAction();
+        }
+        _wasVisible = visible;
+    }
+
+    protected virtual void PerformAction() { }
+
+    private bool IsInView()
+    {
+        var camera = World.FindWithTag("MainCamera")?.Transform;
+        if (camera == null) return false;
+        var toObject = Transform.Position - camera.Position;
+        if (toObject.LengthSquared() < 1e-6f) return true;
+        var cosine = Vector3.Dot(Vector3.Normalize(toObject), camera.Forward);
+        return cosine >= MathF.Cos(viewHalfAngle * MathF.PI / 180f);
+    }
+}

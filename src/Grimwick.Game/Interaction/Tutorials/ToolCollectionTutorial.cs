@@ -1,0 +1,44 @@
+using Grimwick.Engine.Physics;
+using Grimwick.Engine.Rendering;
+using Grimwick.Game.Core;
+
+namespace Grimwick.Game.Interaction;
+
+/// <summary>
+/// The tool of the first level: walking in widens its reach and turns the player to face it;
+/// picking it up leads into the look-around lesson a moment later.
+/// </summary>
+public sealed class ToolCollectionTutorial : ToolCollection
+{
+    public const float WidenedRadius = 9f;
+
+    public MeshRenderer? target;
+    public SphereCollider? sphere;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        base.OnTriggerEnter(other);
+        if (!IsPlayerCamera(other) || PreferenceManager.getCollectTutorial() != 0) return;
+        Constant.LogDesignEvent("CollectionTutorial:Start");
+        if (sphere != null) sphere.radius = WidenedRadius;
+        var body = other.Transform.Parent?.Object;
+        var faceTarget = mObject?.Transform.Children.FirstOrDefault() ?? mObject?.Transform;
+        if (body != null && faceTarget != null) TurnToFace(body, faceTarget.Position, 1f);
+        gameManager?.playerController?.StopPlayerMovement();
+    }
+
+    public override void OnInteraction()
+    {
+        Constant.LogDesignEvent("CollectionTutorial:End");
+        base.OnInteraction();
+        Invoke(nameof(ActionForRotateTutorial), 1.5f);
+    }
+
+    public void ActionForRotateTutorial()
+    {
+        Constant.LogDesignEvent("RotateTutorial:Start");
+        if (target != null) target.Object.SetActive(true);
+        gameManager?.mhud?.ShowRotateTutorialScreen();
+        gameManager?.playerController?.ResumePlayerRotation();
+    }
+}
