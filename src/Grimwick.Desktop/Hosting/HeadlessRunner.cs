@@ -1,5 +1,6 @@
 using Grimwick.Engine.Hosting;
 using Grimwick.Game.Core;
+using Grimwick.Game.Interaction;
 
 namespace Grimwick.Desktop.Hosting;
 
@@ -18,7 +19,17 @@ public static class HeadlessRunner
             return 1;
         }
         var host = new HeadlessHost(app.World);
-        host.RunFrames(options.Frames ?? DefaultFrames);
-        return 0;
+        if (!options.Autopilot)
+        {
+            host.RunFrames(options.Frames ?? DefaultFrames);
+            return 0;
+        }
+
+        // The autopilot plays until the level ends, then a second more so the outcome screen settles.
+        AutopilotPilot.Attach(host);
+        host.RunUntil(() => app.LastOutcome != null, options.Frames ?? DefaultFrames);
+        host.RunFrames(60);
+        if (app.LastOutcome == null) Console.WriteLine("level not finished");
+        return app.LastOutcome == "won" ? 0 : 1;
     }
 }

@@ -39,9 +39,13 @@ internal static class ObjectDocumentPaths
         var current = doc;
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            current = current.Children.Find(c => c.Name == part);
+            current = Child(current, part);
             if (current == null) return null;
         }
         return current;
     }
+
+    /// <summary>A direct child by name, looking inside the template an object is made from as well.</summary>
+    private static ObjectDocument? Child(ObjectDocument doc, string name) =>
+        doc.Children.Find(c => c.Name == name) ?? (doc.Template == null ? null : Child(doc.Template.Root, name));
 }

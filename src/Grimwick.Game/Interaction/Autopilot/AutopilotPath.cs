@@ -162,7 +162,8 @@ public sealed class AutopilotPath : Component
 
     private Vector3? Point(string path)
     {
-        var found = SceneLookup.Find(World, path);
+        // Points are named inside the level (its own "Solution/..." objects) unless the path starts at the scene with '/'.
+        var found = (path.StartsWith('/') ? null : Transform.Find(path)?.Object) ?? SceneLookup.Find(World, path);
         if (found == null) Log.Write($"autopilot: no point '{path}'");
         return found?.Transform.Position;
     }
