@@ -23,8 +23,14 @@ public sealed class CameraWaypointMovement : WayPointMovement
     /// <summary>How many opening flights have begun since the game was launched, this one included.</summary>
     internal static int flightsSinceLaunch;
 
-    /// <summary>The player may cut the flight short from the third level played since launch.</summary>
+    /// <summary>
+    /// The player may cut the flight short from the third level played since launch. The one rule
+    /// for skipping: the assistant's skip button and <see cref="Skip"/> both ask it.
+    /// </summary>
     public static bool IsSkippable => flightsSinceLaunch > FlightsBeforeSkipping;
+
+    /// <summary>Back to a fresh launch: no flight flown yet.</summary>
+    internal static void ResetFlightCount() => flightsSinceLaunch = 0;
 
     protected override void Start()
     {

@@ -20,7 +20,6 @@ public static partial class Constant
     public static int CurrLevel;
     public static int ReplayLevel;
     public static int levelValue;
-    public static int Count;
     public static int HintCount;
     public static int objectsCounter;
     public static bool isCinematicEnd;
@@ -48,7 +47,6 @@ public static partial class Constant
         CurrLevel = 0;
         ReplayLevel = 0;
         levelValue = 1;
-        Count = 1;
         HintCount = 0;
         objectsCounter = 0;
         isCinematicEnd = false;

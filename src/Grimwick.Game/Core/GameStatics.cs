@@ -1,4 +1,5 @@
 using Grimwick.Engine.Storage;
+using Grimwick.Game.Cameras;
 
 namespace Grimwick.Game.Core;
 
@@ -12,6 +13,7 @@ public static class GameStatics
     {
         Constant.Reset();
         CentralVariables.Reset();
+        CameraWaypointMovement.ResetFlightCount();
         DesignEvents.Sink = null;
         PreferenceManager.UseStore(store);
     }

@@ -32,6 +32,12 @@ public class DoorManual : Component, ITriggerEnterHandler, ITriggerExitHandler
     public SoundManager? soundObject;
     public HUD? mhud;
 
+    /// <summary>
+    /// Whether this door opens by itself for the teacher walking in. Off when her own door component
+    /// (EnemyDoorInteraction) moves this door, so only one of the two answers her.
+    /// </summary>
+    public bool opensForTeacher = true;
+
     protected override void Start()
     {
         gameManager ??= World.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>();
@@ -76,7 +82,7 @@ public class DoorManual : Component, ITriggerEnterHandler, ITriggerExitHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == Constant.TAG.ENEMY && CentralVariables.GAME_TYPE == gType.single)
+        if (IsTeacherWalkingThrough(other))
         {
             isOpen = true;
             OpenLeaves();
@@ -90,7 +96,7 @@ public class DoorManual : Component, ITriggerEnterHandler, ITriggerExitHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.Object.Tag == Constant.TAG.ENEMY && CentralVariables.GAME_TYPE == gType.single)
+        if (IsTeacherWalkingThrough(other))
         {
             isOpen = false;
             CloseLeaves();
@@ -100,6 +106,9 @@ public class DoorManual : Component, ITriggerEnterHandler, ITriggerExitHandler
             mhud?.hideDoorButton(this);
         }
     }
+
+    private bool IsTeacherWalkingThrough(Collider other) =>
+        other.Object.Tag == Constant.TAG.ENEMY && CentralVariables.GAME_TYPE == gType.single && opensForTeacher;
 
     private void OpenLeaves()
     {

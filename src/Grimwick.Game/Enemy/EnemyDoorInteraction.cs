@@ -21,6 +21,12 @@ public sealed class EnemyDoorInteraction : Component, ITriggerEnterHandler, ITri
     public bool isSlider;
     public bool isFridge;
 
+    // This component moves the door for her, so the door must not also react to her on its own.
+    protected override void Start()
+    {
+        if (doorObj != null) doorObj.opensForTeacher = false;
+    }
+
     public void OnTriggerEnter(Collider other)
     {
         if (IsTeacher(other) && OpensForHer) OpenDoor();

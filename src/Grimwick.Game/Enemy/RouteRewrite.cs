@@ -1,11 +1,32 @@
+using Grimwick.Engine.Scene;
+using Grimwick.Game.Core;
+
 namespace Grimwick.Game.Enemy;
 
-/// <summary>Makes every stop of her route the given waypoint, its trigger armed.</summary>
+/// <summary>
+/// Leads the teacher to one waypoint: every stop of her route becomes it, its trigger armed, so
+/// whatever she does next she walks there, plays its arrival and stays.
+/// </summary>
 public static class RouteRewrite
 {
     public static void AllTo(WayPointMovement route, WayPoint target)
     {
-        for (var i = 0; i < route.wayPointsData.Length; i++) route.wayPointsData[i] = target;
+        Array.Fill(route.wayPointsData, target);
         target.ArmTrigger(true);
     }
+
+    /// <summary>Rewrites the teacher's route in <paramref name="world"/> (the level manager's, else the one on her).</summary>
+    /// <param name="walkNow">Also send her off at once, walking, instead of after her current stop.</param>
+    public static void AllTo(World world, WayPoint target, bool walkNow)
+    {
+        if (RouteOf(world) is not { } route) return;
+        AllTo(route, target);
+        if (!walkNow) return;
+        route.NavAgent?.SetDestination(target.Transform.Position);
+        route.GetComponent<EnemyAnimationController>()?.ChangeAnimationState(Enemy_States.Walk, 1f);
+    }
+
+    private static WayPointMovement? RouteOf(World world) =>
+        world.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>()?.wayPointMovement
+        ?? world.FindWithTag(Constant.TAG.ENEMY)?.GetComponent<WayPointMovement>();
 }

@@ -41,6 +41,6 @@ public sealed class Apply_Interactable : Interactable
     public void CallEnemy()
     {
         if (PlayAnimation) TargetObject?.SetActive(false);
-        if (TargetPoint != null) EnemyRoute.RewriteTo(World, TargetPoint, walkNow: true);
+        if (TargetPoint != null) RouteRewrite.AllTo(World, TargetPoint, walkNow: true);
     }
 }

@@ -84,7 +84,6 @@ public sealed class LevelComplete : Component
         waitBG?.SetActive(true);
         LevelScenes.HideTagged(World, "Restart_btn");
         LevelScenes.HideTagged(World, "Levelcomplete_btn");
-        Constant.Count = 1;
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Load(World, Constant.SCENE.MAIN_MENU)));
     }
 
@@ -103,7 +102,6 @@ public sealed class LevelComplete : Component
         LevelScenes.HideTagged(World, "Loading_page");
         LevelScenes.HideTagged(World, "Restart_btn");
         Level_Complete_btn?.SetActive(true);
-        Constant.Count = 1;
         Constant.CurrLevel += 1;
         HostAdBridge.ShowBigNativeTopRight();
     }

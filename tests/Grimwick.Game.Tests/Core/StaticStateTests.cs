@@ -1,4 +1,5 @@
 using Grimwick.Engine.Storage;
+using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Tests.Core;
@@ -12,7 +13,7 @@ public sealed class StaticStateTests : GameStateTest
         Constant.CurrLevel = 7;
         Constant.ReplayLevel = 3;
         Constant.levelValue = 9;
-        Constant.Count = 5;
+        CameraWaypointMovement.flightsSinceLaunch = 5;
         Constant.HintCount = 2;
         Constant.objectsCounter = 11;
         Constant.isCinematicEnd = true;
@@ -37,8 +38,9 @@ public sealed class StaticStateTests : GameStateTest
 
         GameStatics.Reset(new InMemoryKeyValueStore());
 
-        Assert.Equal((1, 0, 0, 1, 1, 0, 0, false), (Constant.CurrEP, Constant.CurrLevel, Constant.ReplayLevel,
-            Constant.levelValue, Constant.Count, Constant.HintCount, Constant.objectsCounter, Constant.isCinematicEnd));
+        Assert.Equal((1, 0, 0, 1, 0, 0, false), (Constant.CurrEP, Constant.CurrLevel, Constant.ReplayLevel,
+            Constant.levelValue, Constant.HintCount, Constant.objectsCounter, Constant.isCinematicEnd));
+        Assert.Equal(0, CameraWaypointMovement.flightsSinceLaunch);
         Assert.Equal(("", "", false), (Constant.Prefix, Constant.teaserModeEnterance, Constant.ShouldInitializeGA));
         Assert.Equal((70, 100), (Constant.MultiplayerWinRewardForTeacher, Constant.MultiplayerWinRewardForTheif));
         Assert.Equal([-1, -1, -1], Constant.GiftBoxLocationIndex);

@@ -43,6 +43,22 @@ public sealed class DoorTests
     }
 
     [Fact]
+    public void A_door_whose_own_component_hears_her_first_still_swings_for_her()
+    {
+        var frame = _scene.World.CreateObject("Kitchen door");
+        frame.Transform.Position = V(6.5f, 0, 0);
+        var box = frame.AddComponent<BoxCollider>();
+        (box.isTrigger, box.size, box.center) = (true, new Vector3(1f, 2f, 2f), new Vector3(0f, 1f, 0f));
+        var door = frame.AddComponent<DoorManual>();
+        var pivot = _scene.World.CreateObject("Kitchen hinge", frame.Transform);
+        var pusher = frame.AddComponent<EnemyDoorInteraction>();
+        (pusher.doorObj, pusher.doorPivot) = (door, pivot);
+
+        _scene.RunUntil(() => pivot.Transform.LocalEulerAngles.Y > 60f, 5f);
+        _scene.RunUntil(() => !door.isOpen, 5f);
+    }
+
+    [Fact]
     public void A_fridge_door_swings_down_on_every_visit_whatever_its_flag_says()
     {
         _door.isFridge = true;

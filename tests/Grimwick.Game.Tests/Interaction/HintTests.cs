@@ -73,15 +73,33 @@ public class HintTests
     public void The_skip_button_is_hidden_in_the_first_two_levels_played_and_shown_from_the_third()
     {
         var shown = new List<bool>();
-        for (var played = 0; played < 3; played++)
+        for (var played = 0; played < 4; played++)
         {
             var skip = _scene.Object("Skip" + played, Vector3.Zero);
             var assistant = _scene.Object("Assistant" + played, Vector3.Zero).AddComponent<Assistant>();
+            assistant.CineCam = _scene.Object("CineCam" + played, Vector3.Zero).AddComponent<CameraWaypointMovement>();
             assistant.skipBtn = skip;
             _scene.Step(0.05);
+            Assert.False(skip.ActiveSelf);
+            _scene.Step(1.1);
             shown.Add(skip.ActiveSelf);
         }
-        Assert.Equal([false, false, true], shown);
+        Assert.Equal([false, false, true, true], shown);
+    }
+
+    [Fact]
+    public void The_skip_button_does_not_end_a_flight_that_may_not_be_skipped()
+    {
+        var cine = _scene.Object("CineCam", Vector3.Zero).AddComponent<CameraWaypointMovement>();
+        var assistant = _scene.Object("Assistant", Vector3.Zero).AddComponent<Assistant>();
+        assistant.CineCam = cine;
+        _scene.Step(1.1);
+
+        assistant.Skip();
+        Assert.False(cine.getReady);
+        CameraWaypointMovement.flightsSinceLaunch = 3;
+        assistant.Skip();
+        Assert.True(cine.getReady);
     }
 
     [Fact]

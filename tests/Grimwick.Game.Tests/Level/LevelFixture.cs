@@ -105,7 +105,8 @@ public abstract class LevelFixture : IDisposable
     {
         World.Scenes.Source = new ContentLibrary(_content, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
         World.Scenes.LoadScene(Constant.SCENE.GAME_PLAY);
-        Host.RunFrames(2);
+        // The spawner's start switches the teacher on, so her own start runs a frame later.
+        Host.RunFrames(3);
     }
 
     protected void Press(Key key)

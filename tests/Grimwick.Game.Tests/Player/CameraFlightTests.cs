@@ -17,7 +17,6 @@ public sealed class CameraFlightTests : PlayerFixture
 
     public CameraFlightTests()
     {
-        CameraWaypointMovement.flightsSinceLaunch = 0;
         PlayerCameraClip.Apply(Rig, PlayerCameraClip.BlindFarClip);
         _route = [Waypoint(0, new Vector3(10f, 5f, 0f)), Waypoint(1, new Vector3(20f, 5f, 0f)), Waypoint(2, new Vector3(30f, 5f, 0f))];
         var cine = World.CreateObject("CineCam");
@@ -26,7 +25,7 @@ public sealed class CameraFlightTests : PlayerFixture
         volume.isTrigger = true;
         volume.radius = 0.5f;
         _flight = cine.AddComponent<CameraWaypointMovement>();
-        (_flight.wayPointsData, _flight.isCamera, _flight.isLoop, _flight.gameManager) = (_route, true, true, Manager);
+        (_flight.isCamera, _flight.gameManager) = (true, Manager);
         _flight.body = World.CreateObject("Lens", cine.Transform);
         _flight.OnWayPointReached += () => _reachedEvents++;
         var marker = World.CreateObject("ToolMarker");
@@ -34,7 +33,9 @@ public sealed class CameraFlightTests : PlayerFixture
         _canvas = marker.AddComponent<CanvasGroup>();
         (_canvas.alpha, _canvas.interactable, _canvas.blocksRaycasts) = (0f, false, false);
         Body.SetActive(false);
-        StepFrames(1);
+        // Started as the level spawner starts it, with a looping route: a flight still never loops.
+        _flight.Init(_route, 0f, pIsloop: true);
+        StepFrames(2);
     }
 
     private WayPoint Waypoint(int index, Vector3 position)
@@ -48,10 +49,9 @@ public sealed class CameraFlightTests : PlayerFixture
         return obj.AddComponent<WayPoint>();
     }
 
-    /// <summary>Sets off for the next waypoint and flies the camera into it.</summary>
+    /// <summary>Flies the camera into the waypoint it is heading for; the flight sets off for the next by itself.</summary>
     private void FlyOn()
     {
-        _flight.MoveToNextPosition();
         _flight.Transform.Position = _route[_flight.nextLocation].Transform.Position;
         StepFrames(3);
     }
@@ -86,7 +86,6 @@ public sealed class CameraFlightTests : PlayerFixture
     {
         FlyOn();
         FlyOn();
-        _flight.MoveToNextPosition();
         StepSeconds(2.5);
         Assert.Equal(180f, _flight.body!.Transform.LocalEulerAngles.Y, 1f);
     }
@@ -94,7 +93,6 @@ public sealed class CameraFlightTests : PlayerFixture
     [Fact]
     public void Other_colliders_do_not_count_as_a_waypoint()
     {
-        _flight.MoveToNextPosition();
         var stray = World.CreateObject("Ball");
         stray.Transform.Position = _flight.Transform.Position;
         stray.AddComponent<SphereCollider>().isTrigger = true;

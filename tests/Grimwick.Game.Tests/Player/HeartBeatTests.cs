@@ -20,6 +20,8 @@ public sealed class HeartBeatTests : PlayerFixture
         _danger = World.CreateObject("Danger");
         _heart = Body.AddComponent<HeartBeatEffect>();
         (_heart.fastHeartBeat, _heart.dangerSound, _heart.distanceForFastHeartBeat) = (_beat, _danger, 20f);
+        // The level manager clears the flag as the level starts; the flight's end sets it again.
+        StepFrames(1);
         Constant.isCinematicEnd = true;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
@@ -37,7 +38,7 @@ public sealed class StunGunTests : PlayerFixture
         Assert.Equal(expected, _gun.Fire());
         Assert.Equal(chargesAfter, PreferenceManager.GetStunCounter());
         Assert.Equal(expected == StunOutcome.Stunned, teacher.stunned);
-        Assert.Equal(expected == StunOutcome.Stunned ? "1" : "", _stunText.text);
+        Assert.Equal(chargesAfter.ToString(CultureInfo.InvariantCulture), _stunText.text);
     }
 
     [Fact]

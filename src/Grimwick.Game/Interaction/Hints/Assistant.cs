@@ -9,13 +9,11 @@ namespace Grimwick.Game.Interaction;
 
 /// <summary>
 /// Types the level's mission while the opening flight shows the house, and hands the controls
-/// back when the flight ends. The flight can be skipped from the third level played on.
+/// back when the flight ends. Its skip button shows only while the flight may be skipped
+/// (<see cref="CameraWaypointMovement.IsSkippable"/>).
 /// </summary>
 public sealed class Assistant : Component
 {
-    /// <summary>Levels played since launch during which the flight cannot be skipped.</summary>
-    public const int UnskippableLevels = 2;
-
     public GameManager? gameManager;
     public CameraWaypointMovement? CineCam;
     public Text? instruction;
@@ -29,8 +27,7 @@ public sealed class Assistant : Component
     {
         if (CentralVariables.GAME_TYPE != gType.single) return;
         gameManager ??= World.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>();
-        skipBtn?.SetActive(Constant.Count > UnskippableLevels);
-        Constant.Count++;
+        skipBtn?.SetActive(false);
         joystick?.SetActive(false);
         hudItems?.SetActive(false);
         Invoke(nameof(bindEvent), 1f);
@@ -40,6 +37,8 @@ public sealed class Assistant : Component
     {
         CineCam = gameManager?.levelSpawner?.currentLevelObject?.cameraObj ?? CineCam;
         if (CineCam == null) return;
+        // Asked once the flight has started, as its start is what counts the level as played.
+        skipBtn?.SetActive(CameraWaypointMovement.IsSkippable);
         CineCam.OnWayPointReached -= OnStop;
         CineCam.OnWayPointReached += OnStop;
         CineCam.getReady = false;
@@ -70,7 +69,7 @@ public sealed class Assistant : Component
         CineCam.Object.SetActive(false);
     }
 
-    public void Skip() => CineCam?.OnCinematicEnd();
+    public void Skip() => CineCam?.Skip();
 
     public void ShowAssistant()
     {

@@ -51,7 +51,7 @@ public sealed class ChairWithPin : Interactable
         if (Constant.CurrLevel is 1 or 3) Invoke(nameof(RotateObject), 1.2f);
         else HintManager.Of(World)?.UpdateHint();
         if (Constant.CurrLevel == 8) vandalizeEffect?.SetActive(true);
-        if (Constant.CurrLevel == 1 && DestinationWaypoint != null) EnemyRoute.RewriteTo(World, DestinationWaypoint, walkNow: false);
+        if (Constant.CurrLevel == 1 && DestinationWaypoint != null) RouteRewrite.AllTo(World, DestinationWaypoint, walkNow: false);
     }
 
     /// <summary>The step after the prank: the way to the hiding place in level 1, the thrown blanket in level 3.</summary>

@@ -14,6 +14,6 @@ public sealed class SendEnemyToWaypoint : Component
 
     protected override void OnEnable()
     {
-        if (TargetPoint != null) EnemyRoute.RewriteTo(World, TargetPoint, walkNow);
+        if (TargetPoint != null) RouteRewrite.AllTo(World, TargetPoint, walkNow);
     }
 }
