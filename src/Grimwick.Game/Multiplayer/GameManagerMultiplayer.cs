@@ -1,9 +1,12 @@
-// placeholder until the owner's class lands
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Multiplayer;
 
+/// <summary>
+/// The online match manager, as far as the story screens reach it. The online match itself comes
+/// with the online mode; until then a story level never calls these (they only run for online games).
+/// </summary>
 public class GameManagerMultiplayer : Component
 {
     public void launchControls() { }
