@@ -19,6 +19,7 @@ public abstract class Collider : Component
     public bool isTrigger;
 
     private int _seenTransformVersion = -1;
+    private bool _seenIsTrigger;
     private ColliderShape _shape;
 
     internal int Id { get; } = Interlocked.Increment(ref s_nextId);
@@ -58,15 +59,24 @@ public abstract class Collider : Component
     /// <summary>Set when the shape changed since the broad phase last filed it.</summary>
     internal bool NeedsRefile { get; set; }
 
+    /// <summary>Set when the shape or its trigger flag changed, or it joined the world, since the triggers last looked.</summary>
+    internal bool ChangedSinceTriggerStep { get; set; }
+
     /// <summary>Recomputes the world shape when the transform or a shape field changed.</summary>
     internal void Refresh()
     {
+        if (isTrigger != _seenIsTrigger)
+        {
+            _seenIsTrigger = isTrigger;
+            ChangedSinceTriggerStep = true;
+        }
         var version = Transform.Version;
         if (version == _seenTransformVersion && !ShapeFieldsChanged()) return;
         _seenTransformVersion = version;
         RememberShapeFields();
         _shape = ComputeWorldShape(Transform);
         NeedsRefile = true;
+        ChangedSinceTriggerStep = true;
     }
 
     /// <summary>The shape placed by the transform, from the current field values.</summary>

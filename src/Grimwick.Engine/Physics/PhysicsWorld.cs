@@ -53,6 +53,7 @@ public sealed partial class PhysicsWorld
         UpdateAttachment(collider);
         collider.Refresh();
         collider.NeedsRefile = false;
+        collider.ChangedSinceTriggerStep = true;
         _grid.Insert(collider);
     }
 

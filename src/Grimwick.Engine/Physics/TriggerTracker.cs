@@ -14,7 +14,7 @@ internal sealed class TriggerTracker(World world)
     private HashSet<ColliderPair> _overlapping = [];
     private HashSet<ColliderPair> _scratch = [];
     private readonly List<ColliderPair> _changes = [];
-    private readonly List<Collider> _triggers = [];
+    private readonly List<Collider> _changed = [];
 
     public void Step(SpatialGrid grid)
     {
@@ -30,23 +30,30 @@ internal sealed class TriggerTracker(World world)
         foreach (var pair in ending) End(pair);
     }
 
+    // Two colliders that have not changed since the last step overlap as they did then, so only
+    // pairs with a changed collider are tested again; the static house keeps its pairs for free.
     private void FindOverlaps(SpatialGrid grid)
     {
         (_overlapping, _scratch) = (_scratch, _overlapping);
         _overlapping.Clear();
-        _triggers.Clear();
+        _changed.Clear();
         foreach (var c in grid.All)
-            if (c.isTrigger) _triggers.Add(c);
+            if (c.ChangedSinceTriggerStep) _changed.Add(c);
 
-        foreach (var trigger in _triggers)
+        foreach (var pair in _scratch)
+            if (pair.A.IsRegistered && pair.B.IsRegistered && !pair.A.ChangedSinceTriggerStep && !pair.B.ChangedSinceTriggerStep)
+                _overlapping.Add(pair);
+
+        foreach (var collider in _changed)
         {
-            var state = (Trigger: trigger, Found: _overlapping);
-            grid.ForEachNear(trigger.Bounds, ref state, static (Collider other, ref (Collider Trigger, HashSet<ColliderPair> Found) s) =>
+            var state = (Changed: collider, Found: _overlapping);
+            grid.ForEachNear(collider.Bounds, ref state, static (Collider other, ref (Collider Changed, HashSet<ColliderPair> Found) s) =>
             {
-                if (other == s.Trigger || !CanPair(s.Trigger, other)) return;
-                if (ShapeContact.Overlaps(s.Trigger.WorldShape, other.WorldShape)) s.Found.Add(ColliderPair.Of(s.Trigger, other));
+                if (other == s.Changed || !(s.Changed.isTrigger || other.isTrigger) || !CanPair(s.Changed, other)) return;
+                if (ShapeContact.Overlaps(s.Changed.WorldShape, other.WorldShape)) s.Found.Add(ColliderPair.Of(s.Changed, other));
             });
         }
+        foreach (var collider in _changed) collider.ChangedSinceTriggerStep = false;
     }
 
     private void ReportExits()

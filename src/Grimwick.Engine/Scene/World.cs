@@ -49,6 +49,9 @@ public sealed class World
     internal DelayedCalls DelayedCalls { get; }
     internal TagIndex Tags { get; } = new();
 
+    /// <summary>Grows whenever a component is added or removed or an object joins, leaves or changes parents.</summary>
+    internal int StructureVersion { get; private set; }
+
     // ---- objects ---------------------------------------------------------------------------
 
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -222,6 +225,7 @@ public sealed class World
         if (obj.IsDestroyed) throw new InvalidOperationException($"cannot add {component.GetType().Name} to destroyed '{obj.Name}'");
         component.Object = obj;
         obj.AddComponentEntry(component);
+        StructureVersion++;
         var hooks = ComponentHooks.For(component.GetType());
         if (hooks.FixedUpdate) _fixedUpdaters.Add(component);
         if (hooks.Update) _updaters.Add(component);
@@ -253,6 +257,7 @@ public sealed class World
 
     internal void OnParentChanged(SceneObject obj)
     {
+        StructureVersion++;
         var parent = obj.Transform.Parent;
         if (parent == null)
         {
@@ -420,6 +425,7 @@ public sealed class World
     internal void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
+        StructureVersion++;
         var all = obj.SelfAndDescendants().ToList();
         foreach (var o in all)
             foreach (var c in o.Components.ToArray())
@@ -442,6 +448,7 @@ public sealed class World
         if (c.IsLive) { c.IsLive = false; Call(c, static x => x.RunOnDisable(), "OnDisable"); }
         Retire(c);
         c.Object.RemoveComponentEntry(c);
+        StructureVersion++;
     }
 
     private void Retire(Component c)

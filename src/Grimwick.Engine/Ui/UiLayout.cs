@@ -5,11 +5,15 @@ namespace Grimwick.Engine.Ui;
 
 /// <summary>
 /// Lays out every active widget of the loaded scenes on a canvas of the given size, in hierarchy
-/// order (parents before children, siblings in order), which is also the drawing order.
+/// order (parents before children, siblings in order), which is also the drawing order. Root
+/// objects whose trees hold no widget part at all (the house, the characters) are not walked;
+/// which trees those are is worked out again only after the scenes' structure changed.
 /// </summary>
 public sealed class UiLayout
 {
     private readonly List<UiNode> _nodes = [];
+    private readonly Dictionary<SceneObject, bool> _holdsWidgets = [];
+    private int _seenStructure = -1;
 
     public IReadOnlyList<UiNode> Nodes => _nodes;
     public Vector2 CanvasSize { get; private set; }
@@ -20,10 +24,26 @@ public sealed class UiLayout
         CanvasSize = canvasSize;
         var canvas = new UiRect(0f, 0f, canvasSize.X, canvasSize.Y);
         var top = new Frame(canvas, Vector2.One, canvas, 0f, 1f, true, true);
+        if (world.StructureVersion != _seenStructure)
+        {
+            _seenStructure = world.StructureVersion;
+            _holdsWidgets.Clear();
+        }
         foreach (var scene in world.Scenes.LoadedScenes)
             foreach (var root in scene.RootObjects)
-                Visit(root, top);
+                if (HoldsWidgets(root)) Visit(root, top);
     }
+
+    private bool HoldsWidgets(SceneObject root)
+    {
+        if (!_holdsWidgets.TryGetValue(root, out var holds))
+            _holdsWidgets[root] = holds = root.SelfAndDescendants().Any(o => o.Components.Any(IsWidgetPart));
+        return holds;
+    }
+
+    /// <summary>The components the layout reads; a tree with none of them, active or not, has nothing to lay out.</summary>
+    private static bool IsWidgetPart(Component component) =>
+        component is RectTransform or CanvasGroup or Graphic or ScrollView or IPointerHandler;
 
     /// <summary>The top-most widget that takes the pointer at <paramref name="point"/>, or null.</summary>
     public UiNode? HitTest(Vector2 point)

@@ -138,6 +138,10 @@ public class Interactable : Component, ITriggerEnterHandler, ITriggerExitHandler
         Tween.RotateTo(who, TweenArgs.Hash("rotation", euler, "time", seconds));
     }
 
+    /// <summary>Turns a standing body (the player) about the vertical only: it faces the point without tipping over to look up or down at it.</summary>
+    protected static void TurnBodyToFace(SceneObject body, Vector3 point, float seconds, float extraYaw = 0f) =>
+        TurnToFace(body, point with { Y = body.Transform.Position.Y }, seconds, extraYaw);
+
     /// <summary>Replaces the hints with <see cref="HintText"/> and moves them on, as the flags ask.</summary>
     protected void AdvanceHints()
     {

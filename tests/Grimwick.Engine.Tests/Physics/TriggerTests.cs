@@ -120,4 +120,37 @@ public sealed class TriggerTests
 
         Assert.Equal(["Volume: enter WayPoint"], _log);
     }
+
+    [Fact]
+    public void A_volume_switched_back_on_around_a_still_visitor_reports_a_fresh_enter()
+    {
+        _visitor.Transform.Position = Vector3.Zero;
+        _scene.Step(0.02f);
+        _volume.Enabled = false;
+        _scene.Step(0.02f);
+        _log.Clear();
+
+        _volume.Enabled = true;
+        _scene.Step(0.02f);
+        _scene.StepSeconds(0.5f);
+
+        Assert.Equal(["Volume: enter Visitor", "Visitor: enter Volume"], _log);
+    }
+
+    [Fact]
+    public void A_solid_made_a_volume_where_it_stands_reports_what_it_overlaps_and_made_solid_again_the_exit()
+    {
+        var crate = _scene.Box("Crate", new Vector3(5f, 0f, 0f), Vector3.One, trigger: false);
+        crate.Object.AddComponent<TriggerRecorder>().Log = _log;
+        _scene.Step(0.02f);
+        Assert.Empty(_log);
+
+        crate.isTrigger = true;
+        _scene.Step(0.02f);
+        Assert.Equal(["Crate: enter Visitor", "Visitor: enter Crate"], _log);
+
+        crate.isTrigger = false;
+        _scene.Step(0.02f);
+        Assert.Equal(["Crate: enter Visitor", "Visitor: enter Crate", "Crate: exit Visitor", "Visitor: exit Crate"], _log);
+    }
 }

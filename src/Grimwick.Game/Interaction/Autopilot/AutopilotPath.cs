@@ -4,6 +4,7 @@ using Grimwick.Engine.Navigation;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
+using Grimwick.Game.Player;
 
 namespace Grimwick.Game.Interaction;
 
@@ -15,8 +16,11 @@ namespace Grimwick.Game.Interaction;
 public sealed class AutopilotPath : Component
 {
     public const float RepathSeconds = 1f;
-    /// <summary>A walk that a pause has held this long (real seconds) gives way to the next step: a tutorial stopped the game to ask for it.</summary>
-    public const float PausedWalkGivesWay = 0.5f;
+    /// <summary>
+    /// A walk the game has held this long (real seconds) gives way to the next step: a tutorial
+    /// stopped the game, or the player's legs, to ask for that step.
+    /// </summary>
+    public const float HeldWalkGivesWay = 0.5f;
     /// <summary>Facing within this many degrees counts as looking at a point.</summary>
     public const float LookTolerance = 8f;
 
@@ -27,6 +31,7 @@ public sealed class AutopilotPath : Component
     private int _step;
     private float _stepTime;
     private float _sinceRepath;
+    private float _heldTime;
     private bool _stepStarted;
 
     public int CurrentStep => _step;
@@ -59,6 +64,7 @@ public sealed class AutopilotPath : Component
         _stepStarted = true;
         _stepTime = 0f;
         _sinceRepath = 0f;
+        _heldTime = 0f;
         Log.Write($"autopilot: step {_step + 1} {step.action} {step.target}{step.button}");
         if (step.action == AutopilotAction.WalkTo) Replan(step);
     }
@@ -103,8 +109,8 @@ public sealed class AutopilotPath : Component
         var target = Point(step.target);
         if (player == null || target == null) return true;
         var arrived = Flat(_steering.Destination - player.Position).Length() <= step.radius;
-        var heldByPause = Clock.TimeScale == 0f && _stepTime >= PausedWalkGivesWay;
-        if (arrived || heldByPause)
+        _heldTime = WalkingHeld ? _heldTime + Clock.UnscaledDeltaTime : 0f;
+        if (arrived || _heldTime >= HeldWalkGivesWay)
         {
             _input!.SetStick(Vector2.Zero);
             return true;
@@ -169,6 +175,11 @@ public sealed class AutopilotPath : Component
     }
 
     private Transform? Player => World.FindWithTag(Constant.TAG.PLAYER)?.Transform;
+
+    /// <summary>The game is paused, or something (a tutorial, a prank) has stopped the player's legs.</summary>
+    private bool WalkingHeld =>
+        Clock.TimeScale == 0f
+        || World.FindWithTag(Constant.TAG.PLAYER)?.GetComponent<Controller3DExample>() is { } legs && (!legs.isActive || legs.movementSpeed <= 0f);
 
     private Vector3 Facing =>
         (World.FindWithTag("MainCamera") ?? World.FindWithTag(Constant.TAG.PLAYER_CAM))?.Transform.Forward ?? -Vector3.UnitZ;

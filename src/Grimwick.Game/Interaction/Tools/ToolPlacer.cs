@@ -40,7 +40,7 @@ public class ToolPlacer : Interactable
         {
             Constant.LogDesignEvent("PlacerTutorial:End");
             var body = gameManager?.playerCam?.Transform.Parent?.Object;
-            if (body != null && mObject != null) TurnToFace(body, mObject.Transform.Position, 1f, extraYaw: 180f);
+            if (body != null && mObject != null) TurnBodyToFace(body, mObject.Transform.Position, 1f, extraYaw: 180f);
         }
         mObject?.SetActive(true);
     }

@@ -23,7 +23,7 @@ public sealed class ToolCollectionTutorial : ToolCollection
         if (sphere != null) sphere.radius = WidenedRadius;
         var body = other.Transform.Parent?.Object;
         var faceTarget = mObject?.Transform.Children.FirstOrDefault() ?? mObject?.Transform;
-        if (body != null && faceTarget != null) TurnToFace(body, faceTarget.Position, 1f);
+        if (body != null && faceTarget != null) TurnBodyToFace(body, faceTarget.Position, 1f);
         gameManager?.playerController?.StopPlayerMovement();
     }
 

@@ -1,0 +1,49 @@
+using Grimwick.Game.Core;
+using Grimwick.Game.Interaction;
+using Grimwick.Game.Tests.Flow;
+using Xunit.Abstractions;
+
+namespace Grimwick.Game.Tests.Levels;
+
+/// <summary>Each authored level can be won by its own solution path, played through the player's controls.</summary>
+public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_autopilot_wins_episode_one_level(int level)
+    {
+        var outcome = "";
+        void Won() => outcome = "won";
+        void Failed() => outcome = "failed";
+        GameOutcome.Won += Won;
+        GameOutcome.Failed += Failed;
+        try
+        {
+            Constant.CurrEP = 1;
+            Constant.CurrLevel = level;
+            CentralVariables.GAME_TYPE = gType.single;
+            var pilot = AutopilotPilot.Attach(Host);
+            Open(Constant.SCENE.GAME_PLAY);
+            var lastStep = -1;
+            for (var frame = 0; frame < 60 * 400 && outcome == ""; frame++)
+            {
+                StepFrames(1);
+                if (pilot.Path is { } path && path.CurrentStep != lastStep)
+                {
+                    lastStep = path.CurrentStep;
+                    var player = World.FindWithTag(Constant.TAG.PLAYER)!.Transform.Position;
+                    var teacher = World.FindWithTag(Constant.TAG.ENEMY)?.Transform.Position;
+                    output.WriteLine($"t={World.Clock.Time:F1} step {lastStep} player {player} teacher {teacher}");
+                }
+            }
+            Assert.Equal("won", outcome);
+        }
+        finally
+        {
+            GameOutcome.Won -= Won;
+            GameOutcome.Failed -= Failed;
+        }
+    }
+}
