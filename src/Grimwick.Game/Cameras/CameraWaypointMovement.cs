@@ -20,6 +20,11 @@ public sealed class CameraWaypointMovement : WayPointMovement
     public const int FlightsBeforeSkipping = 2;
     private static readonly Vector3 LastWaypointHeading = new(0f, 180f, 0f);
 
+    /// <summary>Metres a second the camera flies between waypoints when no navigation agent carries it.</summary>
+    public float flightSpeed = 8f;
+
+    private int _arrivedAt = -1;
+
     /// <summary>How many opening flights have begun since the game was launched, this one included.</summary>
     internal static int flightsSinceLaunch;
 
@@ -50,11 +55,35 @@ public sealed class CameraWaypointMovement : WayPointMovement
         if (isCamera && nextLocation == last && body != null)
             Tween.RotateTo(body, TweenArgs.Hash("rotation", LastWaypointHeading, "time", 2f, "islocal", true));
         if (NavAgent is { Enabled: true }) NavAgent.SetDestination(target.Transform.Position);
+        else FlyTo(target);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != Constant.TAG.WAY_POINT || nextLocation < 0 || nextLocation >= wayPointsData.Length) return;
+        if (other.Object.Tag != Constant.TAG.WAY_POINT) return;
+        Arrive();
+    }
+
+    /// <summary>Called by the flight tween when the camera reaches the waypoint it flew to.</summary>
+    public void FlightLegDone() => Arrive();
+
+    /// <summary>
+    /// A camera flies through the air, off any walkable mesh: without an agent it glides to the
+    /// waypoint and turns to its heading on the way, at <see cref="flightSpeed"/>.
+    /// </summary>
+    private void FlyTo(WayPoint target)
+    {
+        var distance = Vector3.Distance(Transform.Position, target.Transform.Position);
+        var time = MathF.Max(0.1f, distance / MathF.Max(0.1f, flightSpeed));
+        Tween.RotateTo(Object, TweenArgs.Hash("rotation", target.Transform.EulerAngles, "time", time, "easetype", "easeInOutSine"));
+        Tween.MoveTo(Object, TweenArgs.Hash("position", target.Transform.Position, "time", time, "easetype", "easeInOutSine",
+            "oncomplete", nameof(FlightLegDone)));
+    }
+
+    private void Arrive()
+    {
+        if (nextLocation < 0 || nextLocation >= wayPointsData.Length || _arrivedAt == nextLocation) return;
+        _arrivedAt = nextLocation;
         var reached = wayPointsData[nextLocation];
         SetTrigger(reached, false);
         if (!isDistracted) RaiseWayPointReached();
@@ -76,6 +105,9 @@ public sealed class CameraWaypointMovement : WayPointMovement
         Constant.HintCount = Constant.CurrEP == 1 && Constant.CurrLevel == 1 && PreferenceManager.getForwardTutorialValue() == 1 ? 1 : -1;
         gameManager?.hintManager?.UpdateHint();
         PlayerCameraClip.Apply(gameManager?.camObject, PlayerCameraClip.PlayFarClip);
+        // The flight's own view gives way to the player's.
+        if (GetComponent<Grimwick.Engine.Rendering.Camera>() is { } flightView) flightView.Enabled = false;
+        Tween.Stop(Object);
     }
 
     /// <summary>The skip button: ends the flight at once when skipping is allowed; tells whether it did.</summary>

@@ -1,0 +1,35 @@
+using Grimwick.Engine.Rendering;
+using Grimwick.Game.Cameras;
+using Grimwick.Game.Core;
+using Grimwick.Game.Tests.Flow;
+
+namespace Grimwick.Game.Tests.Levels;
+
+/// <summary>The opening flight of a real level flies its route through the air and hands over to the player's view.</summary>
+public class OpeningFlightTests : GameFixture
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_flight_flies_its_route_then_the_player_sees_again(int level)
+    {
+        Constant.CurrEP = 1;
+        Constant.CurrLevel = level;
+        CentralVariables.GAME_TYPE = gType.single;
+        Open(Constant.SCENE.GAME_PLAY);
+        StepFrames(2); // the manager and the level spawner start: the level is built
+        var flight = World.FindObjectOfType<CameraWaypointMovement>()!;
+        var start = flight.Transform.Position;
+        var playerView = World.FindObjectOfType<GameManager>()!.camObject!.GetComponentInChildren<Camera>(includeInactive: true)!;
+        Assert.Equal(1f, playerView.farClip);
+
+        Assert.True(Host.RunUntil(() => Constant.isCinematicEnd, 60 * 60), "the flight never ended");
+
+        var last = flight.wayPointsData[^1].Transform.Position;
+        Assert.True(System.Numerics.Vector3.Distance(last, flight.Transform.Position) < 0.1f, "the flight did not reach its last waypoint");
+        Assert.NotEqual(start, flight.Transform.Position);
+        Assert.False(flight.GetComponent<Camera>()!.Enabled);
+        Assert.Equal(30f, playerView.farClip);
+    }
+}
