@@ -6,6 +6,7 @@ using Grimwick.Engine.Audio;
 using Grimwick.Desktop.Rendering;
 using Grimwick.Desktop.Ui;
 using Grimwick.Game.Core;
+using Grimwick.Game.Interaction;
 using Raylib_cs;
 
 namespace Grimwick.Desktop.Hosting;
@@ -41,6 +42,7 @@ public static class WindowRunner
         var audio = new RaylibAudioBackend();
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
+        var pilot = options.Autopilot ? AutopilotPilot.Standalone() : null;
         var debugView = new PhysicsDebugView();
         if (options.PhysicsDebug) debugView.Toggle();
         var firstFrameReported = false;
@@ -57,6 +59,7 @@ public static class WindowRunner
             }
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
+            pilot?.BeforeFrame(app.World);
             memory.Check();
             if (app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 

@@ -21,6 +21,11 @@ public sealed class ScriptedInput
 
     public ScriptedInput(HeadlessHost host) => host.BeforeFrame += world => ApplyTo(world.Input);
 
+    /// <summary>For a host that calls <see cref="ApplyTo"/> itself each frame (the window, say).</summary>
+    public ScriptedInput()
+    {
+    }
+
     public void Hold(Key key) => _keys.Add(key);
     public void Release(Key key) => _keys.Remove(key);
     public void ReleaseAllKeys() => _keys.Clear();
