@@ -84,6 +84,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawItems(gpu, program, _drawList.Transparent);
 
         Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
