@@ -84,6 +84,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawItems(gpu, program, _drawList.Transparent);
 
         Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -110,6 +111,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             material.Maps[0].Texture = item.Texture.Texture;
             material.Maps[0].Color = new Raylib_cs.Color(item.Color.R8, item.Color.G8, item.Color.B8, item.Color.A8);
             program.SetSurface(item.Emissive, item.Texture.RepeatsPerMetre, item.Scale);
+            GlFlush.BeforeDrawing(item.Gpu.TriangleCount);
             Raylib.DrawMesh(item.Gpu, material, RaylibMatrix.From(item.Model));
         }
     }
