@@ -46,7 +46,7 @@ public sealed partial class PhysicsWorld
     public void SyncTransforms()
     {
         _syncDue = false;
-        foreach (var collider in _grid.All) Resync(collider);
+        foreach (var collider in _grid.AllInPlace) Resync(collider);
         ForgetMoved();
     }
 

@@ -21,7 +21,7 @@ internal sealed class TriggerTracker(World world)
     public void Step(SpatialGrid grid)
     {
         _changed.Clear();
-        foreach (var c in grid.All)
+        foreach (var c in grid.AllInPlace)
             if (c.ChangedSinceTriggerStep) _changed.Add(c);
         if (_changed.Count == 0) return;
         FindOverlapsOfChanged(grid);
