@@ -20,6 +20,7 @@ public sealed class HeartBeatTests : PlayerFixture
         _danger = World.CreateObject("Danger");
         _heart = Body.AddComponent<HeartBeatEffect>();
         (_heart.fastHeartBeat, _heart.dangerSound, _heart.distanceForFastHeartBeat) = (_beat, _danger, 20f);
+        StepFrames(1); // the level manager's start clears the flight's end mark; the flight is over from here
         Constant.isCinematicEnd = true;
     }
 
