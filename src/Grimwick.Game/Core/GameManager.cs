@@ -47,7 +47,8 @@ public sealed class GameManager : Component
     {
         if (HasStarted) return;
         HasStarted = true;
-        camObject = World.FindWithTag("MainCamera")?.Transform.Parent?.Object;
+        // A player hidden while the opening flight plays has no live main camera; the rig given by the scene stays.
+        camObject = World.FindWithTag("MainCamera")?.Transform.Parent?.Object ?? camObject;
         soundManager = SoundManager.For(World);
         AddKeyToInventory(0);
         Constant.isCinematicEnd = false;
