@@ -37,6 +37,9 @@ public sealed class CameraFlightTests : PlayerFixture
         StepFrames(1);
     }
 
+    /// <summary>Long enough that the flight's own move routine never sets off during a test: the tests fly each leg.</summary>
+    private const float HoldAtEachWaypoint = 600f;
+
     private WayPoint Waypoint(int index, Vector3 position)
     {
         var obj = World.CreateObject($"CamPoint{index}");
@@ -45,7 +48,9 @@ public sealed class CameraFlightTests : PlayerFixture
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.Enabled = false;
-        return obj.AddComponent<WayPoint>();
+        var point = obj.AddComponent<WayPoint>();
+        point.waitTime = HoldAtEachWaypoint;
+        return point;
     }
 
     /// <summary>Sets off for the next waypoint and flies the camera into it.</summary>
