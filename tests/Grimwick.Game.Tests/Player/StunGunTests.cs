@@ -37,7 +37,7 @@ public sealed class StunGunTests : PlayerFixture
         Assert.Equal(expected, _gun.Fire());
         Assert.Equal(chargesAfter, PreferenceManager.GetStunCounter());
         Assert.Equal(expected == StunOutcome.Stunned, teacher.stunned);
-        Assert.Equal(expected == StunOutcome.Stunned ? "1" : "", _stunText.text);
+        Assert.Equal(chargesAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), _stunText.text); // the HUD shows the stored charges from its start
     }
 
     [Fact]
