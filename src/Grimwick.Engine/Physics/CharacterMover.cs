@@ -21,6 +21,9 @@ public sealed class CharacterMover : CapsuleCollider
     /// <summary>Layers of the colliders that block it.</summary>
     public int collisionMask = LayerMask.Everything;
 
+    /// <summary>Closer than this (squared, in units) to where it stands, a move leaves the capsule where it is.</summary>
+    private const float StandStillSquared = 1e-12f;
+
     private readonly List<Collider> _blockers = [];
 
     public CharacterMover()
@@ -130,8 +133,11 @@ public sealed class CharacterMover : CapsuleCollider
         return flags;
     }
 
+    // Standing on a floor, each move sinks and lifts back by rounding-error amounts; leaving the
+    // transform untouched then spares everything that watches it (triggers, queries, children).
     private void Place(PhysicsWorld physics, Vector3 position)
     {
+        if (Vector3.DistanceSquared(position, Transform.Position) <= StandStillSquared) return;
         Transform.Position = position;
         physics.Resync(this);
     }

@@ -21,6 +21,7 @@ public abstract class Collider : Component
     private int _seenTransformVersion = -1;
     private bool _seenIsTrigger;
     private ColliderShape _shape;
+    private Action? _noteMoved;
 
     internal int Id { get; } = Interlocked.Increment(ref s_nextId);
     internal PhysicsWorld? Physics { get; private set; }
@@ -52,9 +53,21 @@ public abstract class Collider : Component
 
     protected override void OnDestroy() => Physics?.Unregister(this);
 
-    internal void Attach(PhysicsWorld physics) => Physics = physics;
+    internal void Attach(PhysicsWorld physics)
+    {
+        Physics = physics;
+        _noteMoved ??= () => Physics?.NoteMoved(this);
+        Transform.WorldMoved += _noteMoved;
+    }
 
-    internal void Detach() => Physics = null;
+    internal void Detach()
+    {
+        Transform.WorldMoved -= _noteMoved;
+        Physics = null;
+    }
+
+    /// <summary>Set while the collider waits in the physics' list of moved colliders.</summary>
+    internal bool MoveNoted { get; set; }
 
     /// <summary>Set when the shape changed since the broad phase last filed it.</summary>
     internal bool NeedsRefile { get; set; }

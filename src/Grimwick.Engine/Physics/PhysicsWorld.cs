@@ -7,7 +7,9 @@ namespace Grimwick.Engine.Physics;
 /// The collision world of one game world: the live colliders and bodies, the queries, and the
 /// fixed-step simulation (bodies first, then trigger enter and exit), which runs after FixedUpdate.
 /// Queries see transforms as they were when the current frame phase began; after moving things
-/// and querying in the same callback, call <see cref="SyncTransforms"/>.
+/// and querying in the same callback, call <see cref="SyncTransforms"/>. Between fixed steps a
+/// query brings up to date only the colliders that moved or joined since the last one; each fixed
+/// step looks at all of them, so a collider resized later by its fields is filed again there.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -15,6 +17,7 @@ public sealed partial class PhysicsWorld
 
     private readonly SpatialGrid _grid = new();
     private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<Collider> _moved = [];
     private readonly TriggerTracker _triggers;
     private readonly BodySimulation _simulation;
     private bool _syncDue = true;
@@ -43,7 +46,29 @@ public sealed partial class PhysicsWorld
     public void SyncTransforms()
     {
         _syncDue = false;
-        foreach (var collider in _grid.All) Resync(collider);
+        foreach (var collider in _grid.AllInPlace) Resync(collider);
+        ForgetMoved();
+    }
+
+    /// <summary>A registered collider moved or just joined: it is brought up to date before the next query.</summary>
+    internal void NoteMoved(Collider collider)
+    {
+        if (collider.MoveNoted) return;
+        collider.MoveNoted = true;
+        _moved.Add(collider);
+    }
+
+    private void SyncMoved()
+    {
+        _syncDue = false;
+        for (var i = 0; i < _moved.Count; i++) Resync(_moved[i]);
+        ForgetMoved();
+    }
+
+    private void ForgetMoved()
+    {
+        foreach (var collider in _moved) collider.MoveNoted = false;
+        _moved.Clear();
     }
 
     internal void Register(Collider collider)
@@ -55,6 +80,7 @@ public sealed partial class PhysicsWorld
         collider.NeedsRefile = false;
         collider.ChangedSinceTriggerStep = true;
         _grid.Insert(collider);
+        NoteMoved(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -108,7 +134,7 @@ public sealed partial class PhysicsWorld
 
     private void SyncIfDue()
     {
-        if (_syncDue) SyncTransforms();
+        if (_syncDue) SyncMoved();
     }
 
     private void Step()

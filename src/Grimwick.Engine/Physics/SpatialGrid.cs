@@ -27,6 +27,9 @@ internal sealed class SpatialGrid
 
     public IReadOnlyList<Collider> All => _all;
 
+    /// <summary>The filed colliders for a quick walk; the grid must not change while it is walked.</summary>
+    public ReadOnlySpan<Collider> AllInPlace => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_all);
+
     public void Insert(Collider collider)
     {
         _all.Add(collider);

@@ -11,14 +11,22 @@ namespace Grimwick.Engine.Physics;
 internal sealed class TriggerTracker(World world)
 {
     private readonly Dictionary<ColliderPair, PairState> _current = [];
-    private HashSet<ColliderPair> _overlapping = [];
-    private HashSet<ColliderPair> _scratch = [];
-    private readonly List<ColliderPair> _changes = [];
+    private readonly HashSet<ColliderPair> _found = [];
     private readonly List<Collider> _changed = [];
+    private readonly List<ColliderPair> _exits = [];
+    private readonly List<ColliderPair> _enters = [];
 
+    // Two colliders that have not changed since the last step overlap as they did then, so only
+    // the pairs of changed colliders are looked at; the still house keeps its pairs for free.
     public void Step(SpatialGrid grid)
     {
-        FindOverlaps(grid);
+        _changed.Clear();
+        foreach (var c in grid.AllInPlace)
+            if (c.ChangedSinceTriggerStep) _changed.Add(c);
+        if (_changed.Count == 0) return;
+        FindOverlapsOfChanged(grid);
+        CollectChanges();
+        foreach (var c in _changed) c.ChangedSinceTriggerStep = false;
         ReportExits();
         ReportEnters();
     }
@@ -30,48 +38,39 @@ internal sealed class TriggerTracker(World world)
         foreach (var pair in ending) End(pair);
     }
 
-    // Two colliders that have not changed since the last step overlap as they did then, so only
-    // pairs with a changed collider are tested again; the static house keeps its pairs for free.
-    private void FindOverlaps(SpatialGrid grid)
+    private void FindOverlapsOfChanged(SpatialGrid grid)
     {
-        (_overlapping, _scratch) = (_scratch, _overlapping);
-        _overlapping.Clear();
-        _changed.Clear();
-        foreach (var c in grid.All)
-            if (c.ChangedSinceTriggerStep) _changed.Add(c);
-
-        foreach (var pair in _scratch)
-            if (pair.A.IsRegistered && pair.B.IsRegistered && !pair.A.ChangedSinceTriggerStep && !pair.B.ChangedSinceTriggerStep)
-                _overlapping.Add(pair);
-
+        _found.Clear();
         foreach (var collider in _changed)
         {
-            var state = (Changed: collider, Found: _overlapping);
+            var state = (Changed: collider, Found: _found);
             grid.ForEachNear(collider.Bounds, ref state, static (Collider other, ref (Collider Changed, HashSet<ColliderPair> Found) s) =>
             {
                 if (other == s.Changed || !(s.Changed.isTrigger || other.isTrigger) || !CanPair(s.Changed, other)) return;
                 if (ShapeContact.Overlaps(s.Changed.WorldShape, other.WorldShape)) s.Found.Add(ColliderPair.Of(s.Changed, other));
             });
         }
-        foreach (var collider in _changed) collider.ChangedSinceTriggerStep = false;
+    }
+
+    /// <summary>Pairs of a changed collider that no longer overlap end; overlapping pairs not yet told begin.</summary>
+    private void CollectChanges()
+    {
+        _exits.Clear();
+        foreach (var pair in _current.Keys)
+            if ((pair.A.ChangedSinceTriggerStep || pair.B.ChangedSinceTriggerStep) && !_found.Contains(pair)) _exits.Add(pair);
+        _enters.Clear();
+        foreach (var pair in _found)
+            if (!_current.ContainsKey(pair)) _enters.Add(pair);
     }
 
     private void ReportExits()
     {
-        _changes.Clear();
-        foreach (var pair in _current.Keys)
-            if (!_overlapping.Contains(pair)) _changes.Add(pair);
-        if (_changes.Count == 0) return;
-        foreach (var pair in _changes.ToArray()) End(pair);
+        foreach (var pair in _exits) End(pair);
     }
 
     private void ReportEnters()
     {
-        _changes.Clear();
-        foreach (var pair in _overlapping)
-            if (!_current.ContainsKey(pair)) _changes.Add(pair);
-        if (_changes.Count == 0) return;
-        foreach (var pair in _changes.ToArray())
+        foreach (var pair in _enters)
         {
             if (!pair.A.IsRegistered || !pair.B.IsRegistered || _current.ContainsKey(pair)) continue;
             var state = new PairState();

@@ -28,6 +28,9 @@ public sealed class Transform
     /// <summary>Grows whenever this transform's world placement may have changed (its own or an ancestor's move).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Called each time <see cref="Version"/> grows; the physics listens for its colliders.</summary>
+    internal Action? WorldMoved { get; set; }
+
     public Transform Root
     {
         get
@@ -191,6 +194,7 @@ public sealed class Transform
         // A dirty transform's descendants are dirty too (reading any of them refreshes this one
         // first), so a second change before anyone looked needs no walk down the tree.
         Version++;
+        WorldMoved?.Invoke();
         if (_worldDirty) return;
         _worldDirty = true;
         foreach (var child in _children) child.Invalidate();

@@ -65,8 +65,12 @@ public sealed class UiLayout
         var isWidget = false;
         var isTarget = false;
         ScrollView? scroll = null;
-        foreach (var component in obj.Components)
+        // Indexed walks: this runs for every widget every frame, and a foreach over the read-only
+        // lists would make an enumerator each time.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Enabled) continue;
             switch (component)
             {
@@ -99,15 +103,17 @@ public sealed class UiLayout
             }
         }
         // Canvas groups apply to their own object too, so settle interactability after the loop.
-        foreach (var component in obj.Components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is Button button) button.GroupInteractable = frame.Interactable;
             else if (component is ScrollView view) view.GroupInteractable = frame.Interactable;
         }
         if (isWidget)
             _nodes.Add(new UiNode(obj, frame.Rect, frame.Clip, frame.Scale, frame.Rotation, frame.Alpha, frame.Interactable, frame.Blocks, isTarget));
         if (scroll != null) frame = frame with { Clip = frame.Clip.Intersect(frame.Rect) };
-        foreach (var child in obj.Transform.Children) Visit(child.Object, frame);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].Object, frame);
     }
 
     private static float OwnRotation(SceneObject obj) =>

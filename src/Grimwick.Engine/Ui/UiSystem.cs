@@ -56,9 +56,13 @@ public sealed class UiSystem
     {
         var input = _world.Input;
         _layout.Build(_world, input.ScreenSize);
-        foreach (var node in _layout.Nodes)
-            foreach (var component in node.Object.Components)
-                if (component is IUiFrameReader reader && component.IsActiveAndEnabled) reader.ReadFrame(input);
+        var nodes = _layout.Nodes;
+        for (var n = 0; n < nodes.Count; n++)
+        {
+            var components = nodes[n].Object.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IUiFrameReader reader && components[i].IsActiveAndEnabled) reader.ReadFrame(input);
+        }
         foreach (var pointer in input.Pointers) Dispatch(pointer);
         UpdateHover(input);
         if (input.WheelDelta != 0f && FindHandler<ScrollView>(_layout.HitTest(input.PointerPosition)?.Object) is { } view)

@@ -62,7 +62,9 @@ public sealed class DoorTests
     public void A_fridge_door_swings_down_on_every_visit_whatever_its_flag_says()
     {
         _door.isFridge = true;
-        _door.doorObj!.isOpen = true;
+        // The flag lives on a door away from the volume, so only the fridge's own handling could touch it.
+        _door.doorObj = _scene.World.CreateObject("Fridge door flag").AddComponent<DoorManual>();
+        _door.doorObj.isOpen = true;
 
         _scene.Run(2.3f);
         Assert.Equal(270f, (_pivot.Transform.LocalEulerAngles.Z + 360f) % 360f, 1);

@@ -18,6 +18,7 @@ public sealed class PauseAndBackKeyTests : LevelFixture
     public void Pause_stops_game_time_and_sound_and_resume_brings_both_back()
     {
         OpenGamePlay();
+        Host.RunFrame(); // the teacher, switched on as the level is built, starts (and sets normal time) a frame later
         Click("HUD/HUDItems/PauseButton");
         Host.RunFrame();
         var frozenAt = World.Clock.Time;
