@@ -39,6 +39,12 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
                 }
             }
             Assert.Equal("won", outcome);
+
+            // The win screen offers the next level while the episode has one, and says more are coming after the last.
+            var win = World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!; // null when the win screen is not showing
+            var lastAuthored = level == 3;
+            Assert.Equal(!lastAuthored, win.nextButton!.ActiveSelf);
+            Assert.Equal(lastAuthored, win.moreLevelsComing!.ActiveSelf);
         }
         finally
         {
