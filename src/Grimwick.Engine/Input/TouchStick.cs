@@ -36,7 +36,8 @@ public sealed class TouchStick : Component, IPointerHandler, IUiFrameReader
 
     public float GetAxis(string axis)
     {
-        var value = _finger != null ? _fingerAxes : FedAxes();
+        // A hidden control cannot be touched, and the keys that stand in for it are idle with it.
+        var value = !IsActiveAndEnabled ? Vector2.Zero : _finger != null ? _fingerAxes : FedAxes();
         return axis switch
         {
             "Horizontal" => value.X,

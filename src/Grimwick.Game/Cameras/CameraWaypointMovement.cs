@@ -25,6 +25,9 @@ public sealed class CameraWaypointMovement : WayPointMovement
 
     private int _arrivedAt = -1;
 
+    /// <summary>The index of the last waypoint the flight arrived at; -1 before the first.</summary>
+    public int LastReached => _arrivedAt;
+
     /// <summary>How many opening flights have begun since the game was launched, this one included.</summary>
     internal static int flightsSinceLaunch;
 

@@ -1,3 +1,4 @@
+using Grimwick.Engine.Navigation;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 
@@ -21,10 +22,20 @@ public static class RouteRewrite
     {
         if (RouteOf(world) is not { } route) return;
         AllTo(route, target);
-        if (!walkNow) return;
-        route.NavAgent?.SetDestination(target.Transform.Position);
-        route.GetComponent<EnemyAnimationController>()?.ChangeAnimationState(Enemy_States.Walk, 1f);
+        if (walkNow)
+        {
+            route.NavAgent?.SetDestination(target.Transform.Position);
+            route.GetComponent<EnemyAnimationController>()?.ChangeAnimationState(Enemy_States.Walk, 1f);
+        }
+        // Caught between two stops, she would walk on to one that is no longer on her route and
+        // wait there for an arrival that never counts: she turns towards the new stop instead.
+        else if (OnTheWay(route.NavAgent)) route.NavAgent!.SetDestination(target.Transform.Position);
     }
+
+    private static bool OnTheWay(NavAgent? agent) =>
+        agent is { HasPath: true, isStopped: false } && agent.RemainingDistance > agent.stoppingDistance + ArrivedSlack;
+
+    private const float ArrivedSlack = 0.1f;
 
     private static WayPointMovement? RouteOf(World world) =>
         world.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>()?.wayPointMovement

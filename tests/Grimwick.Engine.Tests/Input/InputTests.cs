@@ -64,6 +64,21 @@ public class InputTests : UiFixture
     }
 
     [Fact]
+    public void A_hidden_stick_reads_nothing_from_the_keys_that_stand_in_for_it()
+    {
+        var stick = Stick(StickMode.Joystick, StickFeed.Move, new Vector2(0f, 400f));
+        Input.Hold(Key.W);
+        StepFrames(1);
+        Assert.Equal(1f, stick.GetAxis("Vertical"), 3);
+        stick.Object.SetActive(false);
+        StepFrames(1);
+        Assert.Equal(0f, stick.GetAxis("Vertical"));
+        stick.Object.SetActive(true);
+        StepFrames(1);
+        Assert.Equal(1f, stick.GetAxis("Vertical"), 3);
+    }
+
+    [Fact]
     public void The_right_stick_works_the_look_pad_with_finger_events()
     {
         var pad = Stick(StickMode.LookPad, StickFeed.Look, new Vector2(800f, 0f));

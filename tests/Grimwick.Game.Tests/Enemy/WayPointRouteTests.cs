@@ -148,6 +148,26 @@ public sealed class WayPointRouteTests
         Assert.Equal(V(0, 0, 0), _scene.Teacher.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_route_rewritten_for_later_still_gets_her_to_the_new_stop(bool rewrittenMidLeg)
+    {
+        var points = Triangle(waitTime: 1.5f);
+        var couch = _scene.AddWayPoint(V(-3, 0, 6));
+        _scene.Route.Init(points, 0f, false);
+        if (rewrittenMidLeg) _scene.Run(0.4f);
+        else _scene.RunUntil(() => _reached.Count == 1, 5f);
+        var reachedBefore = _reached.Count;
+
+        RouteRewrite.AllTo(_scene.World, couch, walkNow: false);
+        _scene.RunUntil(() => _reached.Count > reachedBefore, 12f);
+        _scene.Run(0.4f);
+
+        Assert.True(_scene.HorizontalDistance(_scene.Teacher.Transform.Position, couch.Transform.Position) < 0.7f,
+            $"she stopped at {_scene.Teacher.Transform.Position}, not at the new stop");
+    }
+
     private Enemy_States StateWhen(Func<bool> condition)
     {
         _scene.RunUntil(condition, 5f);

@@ -25,6 +25,7 @@ public class AutopilotTests
     public AutopilotTests()
     {
         _input = new ScriptedInput(_scene.Host);
+        Constant.isCinematicEnd = true; // no opening flight here: play starts at once
         NavigationWorld.Of(_scene.World).Mesh = NavMesh.Build(
         [
             [new(0f, 0f, -1f), new(0f, 0f, 1f), new(9f, 0f, 1f), new(9f, 0f, -1f)],
@@ -104,6 +105,23 @@ public class AutopilotTests
 
         Assert.True(pilot.Finished);
         Assert.All(_trail, p => Assert.True(OnCorridor(p), $"left the corridor at {p}"));
+    }
+
+    [Fact]
+    public void The_pilot_keeps_its_hands_off_the_controls_until_the_opening_flight_is_over()
+    {
+        Constant.isCinematicEnd = false;
+        Point("East", new Vector3(6f, 0f, 0f));
+        var pilot = Pilot(Step(AutopilotAction.WalkTo, "East"));
+        var start = _body.Transform.Position;
+
+        _scene.Host.StepSeconds(2);
+        Assert.Equal(0, pilot.CurrentStep);
+        Assert.Equal(start, _body.Transform.Position);
+
+        Constant.isCinematicEnd = true;
+        RunUntilDone(pilot, 10);
+        Assert.True(pilot.Finished);
     }
 
     [Fact]

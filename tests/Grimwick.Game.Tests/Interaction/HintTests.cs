@@ -2,6 +2,7 @@ using System.Numerics;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
+using Grimwick.Game.Enemy;
 using Grimwick.Game.Interaction;
 using Grimwick.Game.Level;
 
@@ -131,6 +132,30 @@ public class HintTests
         Assert.True(hudItems.ActiveSelf);
         Assert.False(assistantObject.ActiveSelf);
         Assert.False(cine.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_flight_already_past_its_first_point_when_the_assistant_binds_still_gets_the_mission()
+    {
+        var cine = _scene.Object("CineCam", Vector3.Zero).AddComponent<CameraWaypointMovement>();
+        var first = _scene.Object("Cam1", new Vector3(0f, 0f, 1f)).AddComponent<WayPoint>();
+        var second = _scene.Object("Cam2", new Vector3(0f, 0f, 200f)).AddComponent<WayPoint>();
+        var panel = _scene.Object("Panel", Vector3.Zero, active: false);
+        var assistant = _scene.Object("Assistant", Vector3.Zero).AddComponent<Assistant>();
+        assistant.CineCam = cine;
+        assistant.Panel = panel;
+        assistant.instruction = assistant.Object.AddComponent<Text>();
+        cine.Init([first, second], 0f, false);
+
+        _scene.Step(0.5);
+        Assert.Equal(0, cine.LastReached);
+        Assert.False(panel.ActiveSelf);
+        _scene.Step(0.6);
+
+        Assert.True(panel.ActiveSelf);
+        var mission = AssistantText.For(1, LevelSpawner.currentLevel);
+        _scene.Step(Typewriter.SecondsPerCharacter * (mission.Length + 1));
+        Assert.Equal(mission, assistant.instruction.text);
     }
 
     [Theory]

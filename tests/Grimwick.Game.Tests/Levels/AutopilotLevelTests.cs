@@ -33,7 +33,7 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
                 if (pilot.Path is { } path && path.CurrentStep != lastStep)
                 {
                     lastStep = path.CurrentStep;
-                    var player = World.FindWithTag(Constant.TAG.PLAYER)!.Transform.Position;
+                    var player = World.FindWithTag(Constant.TAG.PLAYER)?.Transform.Position;
                     var teacher = World.FindWithTag(Constant.TAG.ENEMY)?.Transform.Position;
                     output.WriteLine($"t={World.Clock.Time:F1} step {lastStep} player {player} teacher {teacher}");
                 }

@@ -23,8 +23,18 @@ public class OpeningFlightTests : GameFixture
         var start = flight.Transform.Position;
         var playerView = World.FindObjectOfType<GameManager>()!.camObject!.GetComponentInChildren<Camera>(includeInactive: true)!;
         Assert.Equal(1f, playerView.farClip);
+        var hud = World.FindObjectOfType<Grimwick.Game.Level.HUD>()!;
+        var assistant = World.FindObjectOfType<Grimwick.Game.Interaction.Assistant>()!;
+
+        // While the house is shown, only the assistant is up: it types the mission, the play controls wait.
+        Assert.True(Host.RunUntil(() => assistant.instruction!.text.Length > 10, 60 * 20), "the assistant typed no mission");
+        Assert.True(assistant.Panel!.ActiveInHierarchy);
+        Assert.False(hud.HUDITems!.ActiveSelf);
 
         Assert.True(Host.RunUntil(() => Constant.isCinematicEnd, 60 * 60), "the flight never ended");
+        StepFrames(1);
+        Assert.True(hud.HUDITems.ActiveSelf);
+        Assert.False(assistant.Object.ActiveSelf);
 
         var last = flight.wayPointsData[^1].Transform.Position;
         Assert.True(System.Numerics.Vector3.Distance(last, flight.Transform.Position) < 0.1f, "the flight did not reach its last waypoint");

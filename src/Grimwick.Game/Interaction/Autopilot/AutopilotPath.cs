@@ -48,6 +48,8 @@ public sealed class AutopilotPath : Component
     {
         if (_input == null) return;
         _input.SetAction(false);
+        // Like a player, the pilot has the controls once the opening flight is over.
+        if (!Constant.isCinematicEnd) return;
         if (Finished)
         {
             _input.SetStick(Vector2.Zero);

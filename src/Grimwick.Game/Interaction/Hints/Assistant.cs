@@ -42,11 +42,19 @@ public sealed class Assistant : Component
         CineCam.OnWayPointReached -= OnStop;
         CineCam.OnWayPointReached += OnStop;
         CineCam.getReady = false;
+        // A slow first frame can carry the flight past its first waypoint before this runs.
+        if (CineCam.LastReached >= 0) StartMission();
     }
 
     public void OnStop()
     {
         if (CineCam == null || CineCam.nextLocation != 0) return;
+        StartMission();
+    }
+
+    private void StartMission()
+    {
+        if (Panel is { ActiveSelf: true }) return;
         showPanel();
         StartRoutine(showTextTypewriter());
     }
