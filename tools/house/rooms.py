@@ -50,7 +50,7 @@ def ground_floor():
                         ("Chandelier", "furniture/Chandelier", -7.5, 5.0, 0, 3.0),
                         ("PaintingA", "furniture/LandscapePicture", -7.0, 7.88, 180, 1.7),
                         ("PaintingB", "furniture/PortraitPicture", -2.62, 6.7, -90, 1.7)],
-             spots={"Anchor": (-5.0, 2.2), "CouchSeat": (-7.5, 4.9), "SofaFront": (-7.5, 4.1), "Fireplace": (-10.5, 1.7),
+             spots={"Anchor": (-5.0, 2.2), "CouchSeat": (-7.5, 4.9), "SofaFront": (-7.5, 4.35), "Fireplace": (-10.5, 1.7),
                     "Piano": (-10.3, 6.4), "ClownFigure": (-3.7, 6.7), "PaintingA": (-7.0, 7.0), "PaintingB": (-3.4, 6.7),
                     "UnderChandelier": (-7.5, 5.0), "Tv": (-7.5, 1.2)},
              extras=[("HideCollider", "BehindCouch", (-7.5, 0.5, 6.0), (2.2, 1.0, 0.7))],

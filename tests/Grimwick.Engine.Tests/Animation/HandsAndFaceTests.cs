@@ -81,6 +81,23 @@ public class HandsAndFaceTests
     }
 
     [Fact]
+    public void A_bone_attachment_hangs_its_object_on_the_bone_once_the_body_is_built()
+    {
+        using var f = Swinging();
+        var (_, animator) = f.Character("c");
+        var patch = f.World.CreateObject("Patch");
+        var attachment = patch.AddComponent<BoneAttachment>();
+        (attachment.animator, attachment.bone, attachment.offset) = (animator, "upperarm_r", new Vector3(0f, 0.1f, 0f));
+        var host = f.Host(60);
+
+        host.RunFrames(10);
+
+        var arm = animator.GetBone("upperarm_r")!;
+        Assert.Same(arm, patch.Transform.Parent);
+        Assert.True(Vector3.Distance(arm.TransformPoint(new Vector3(0f, 0.1f, 0f)), patch.Transform.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void Lip_sync_opens_the_mouth_while_the_line_is_loud_and_closes_it_in_silence()
     {
         using var f = new AnimationFixture();

@@ -1,4 +1,5 @@
 using Grimwick.Game.Core;
+using Grimwick.Game.Enemy;
 using Grimwick.Game.Interaction;
 using Grimwick.Game.Tests.Flow;
 using Xunit.Abstractions;
@@ -9,11 +10,12 @@ namespace Grimwick.Game.Tests.Levels;
 public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_autopilot_wins_episode_one_level(int level)
+    [InlineData(1, Enemy_States.PinReaction)]
+    [InlineData(2, Enemy_States.FingerTrapped)]
+    [InlineData(3, Enemy_States.ShoutInFear)]
+    public void The_autopilot_wins_episode_one_level(int level, Enemy_States prankedReaction)
     {
+        var statesSeen = new HashSet<Enemy_States>();
         var outcome = "";
         void Won() => outcome = "won";
         void Failed() => outcome = "failed";
@@ -30,6 +32,7 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
             for (var frame = 0; frame < 60 * 400 && outcome == ""; frame++)
             {
                 StepFrames(1);
+                if (World.FindObjectOfType<EnemyAnimationController>() is { } her) statesSeen.Add(her.State);
                 if (pilot.Path is { } path && path.CurrentStep != lastStep)
                 {
                     lastStep = path.CurrentStep;
@@ -39,6 +42,8 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
                 }
             }
             Assert.Equal("won", outcome);
+            output.WriteLine("her states: " + string.Join(", ", statesSeen));
+            Assert.Contains(prankedReaction, statesSeen);
 
             // The win screen offers the next level while the episode has one, and says more are coming after the last.
             var win = World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!; // null when the win screen is not showing
