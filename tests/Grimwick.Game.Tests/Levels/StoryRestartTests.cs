@@ -1,0 +1,55 @@
+using Grimwick.Engine.Storage;
+using Grimwick.Game.Core;
+using Grimwick.Game.Interaction;
+using Grimwick.Game.Tests.Flow;
+
+namespace Grimwick.Game.Tests.Levels;
+
+/// <summary>The first level played for real on a save file: what it taught and won is there when the game starts again.</summary>
+public sealed class StoryRestartTests : GameFixture, IDisposable
+{
+    private readonly string _saveFolder =
+        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"grimwick-story-{Guid.NewGuid():N}")).FullName;
+
+    [Fact]
+    public void Winning_level_one_on_a_save_keeps_its_tutorials_progress_and_coins_across_a_restart()
+    {
+        var won = false;
+        void Won() => won = true;
+        using (var firstRun = SqliteKeyValueStore.Open(_saveFolder))
+        {
+            GameStatics.Reset(firstRun);
+            Assert.Equal(0, PreferenceManager.getForwardTutorialValue());
+            Constant.CurrEP = 1;
+            Constant.CurrLevel = 1;
+            CentralVariables.GAME_TYPE = gType.single;
+            GameOutcome.Won += Won;
+            try
+            {
+                AutopilotPilot.Attach(Host);
+                Open(Constant.SCENE.GAME_PLAY);
+                Assert.True(Host.RunUntil(() => won, 60 * 300), "level 1 was not won");
+                Host.RunFrames(60 * 4); // the win screen counts the coins up and stores them
+            }
+            finally
+            {
+                GameOutcome.Won -= Won;
+            }
+        }
+
+        using var secondRun = SqliteKeyValueStore.Open(_saveFolder);
+        GameStatics.Reset(secondRun);
+
+        Assert.Equal(1, PreferenceManager.getForwardTutorialValue());
+        Assert.Equal(1, PreferenceManager.getDoorUnlockTutorial());
+        Assert.Equal(2, PreferenceManager.getLevelLockingIndex());
+        Assert.Equal(2, PreferenceManager.getCurrentLevel());
+        Assert.Equal(20, PreferenceManager.currentBalance);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        Directory.Delete(_saveFolder, recursive: true);
+    }
+}
