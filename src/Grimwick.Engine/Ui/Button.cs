@@ -14,13 +14,24 @@ public sealed class Button : Component, IPointerHandler
 {
     public bool interactable = true;
     public List<HandlerBinding> onClick = [];
-    public Graphic? targetGraphic;
+    /// <summary>The graphic the look tints, when it is not the Image on the button's own object.</summary>
+    public Graphic? targetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            if (_targetGraphic?.TintingButton == this) _targetGraphic.TintingButton = null;
+            _targetGraphic = value;
+            if (value != null && value.Object != Object) value.TintingButton = this;
+        }
+    }
     public Color normalColor = Color.White;
     public Color hoverColor = new(0.92f, 0.92f, 0.92f);
     public Color pressedColor = new(0.72f, 0.72f, 0.72f);
     public Color disabledColor = new(0.6f, 0.6f, 0.6f, 0.55f);
 
     private int? _pressingPointer;
+    private Graphic? _targetGraphic;
 
     public event Action<Button>? Clicked;
 

@@ -26,7 +26,7 @@ public static class DrawListBuilder
     private static Color Tinted(Graphic graphic, float alpha)
     {
         var c = graphic.color;
-        var button = graphic.GetComponent<Button>();
+        var button = graphic.TintingButton ?? graphic.GetComponent<Button>();
         if (button != null && button.Enabled && button.Graphic == graphic)
         {
             var t = button.Tint;

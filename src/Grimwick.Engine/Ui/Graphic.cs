@@ -10,5 +10,8 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer can land on this widget (it then counts as "over a widget").</summary>
     public bool raycastTarget = true;
 
+    /// <summary>The button whose look tints this graphic, when the button sits on another object.</summary>
+    internal Button? TintingButton { get; set; }
+
     protected override void Awake() => UiSystem.For(World);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Ui;
 
 namespace Grimwick.Engine.Tests.Ui;
@@ -65,6 +66,22 @@ public class PointerTests : UiFixture
         Assert.Equal(button.pressedColor, Ui.BuildDrawList().Commands.Single().Color);
         button.interactable = false;
         Assert.Equal(ButtonLook.Disabled, button.Look);
+    }
+
+    [Fact]
+    public void A_button_tints_a_face_it_names_on_another_object()
+    {
+        var frame = Widget("Frame", new Vector2(100f, 100f), new Vector2(100f, 60f), image: false);
+        var face = Widget("Face", Vector2.Zero, new Vector2(100f, 60f), parent: frame).GetComponent<Image>()!;
+        face.color = new Color(0.2f, 0.4f, 0.8f);
+        var button = frame.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.interactable = false;
+        StepFrames(1);
+
+        var drawn = Ui.BuildDrawList().Commands.Single().Color;
+        var d = button.disabledColor;
+        Assert.Equal(new Color(0.2f * d.R, 0.4f * d.G, 0.8f * d.B, d.A), drawn);
     }
 
     [Fact]
