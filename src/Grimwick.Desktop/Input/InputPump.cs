@@ -43,8 +43,21 @@ public static class InputPump
         if (connected)
             foreach (var (button, raylibButton) in Buttons)
                 if (Raylib.IsGamepadButtonDown(Pad, raylibButton)) held |= button;
+        var look = connected ? Stick(Raylib_cs.GamepadAxis.RightX, Raylib_cs.GamepadAxis.RightY) : Vector2.Zero;
         input.SetGamepad(connected, connected ? Stick(Raylib_cs.GamepadAxis.LeftX, Raylib_cs.GamepadAxis.LeftY) : Vector2.Zero,
-            connected ? Stick(Raylib_cs.GamepadAxis.RightX, Raylib_cs.GamepadAxis.RightY) : Vector2.Zero, held);
+            Vector2.Clamp(look + MouseLook(layout), -Vector2.One, Vector2.One), held);
+    }
+
+    /// <summary>Mouse travel in reference units per frame that turns as fast as a full look stick.</summary>
+    private const float MouseLookTravel = 12f;
+
+    // With the right button held the mouse looks around from anywhere on the screen, the way the
+    // look pad does under a finger; the left button stays free for the on-screen buttons.
+    private static Vector2 MouseLook(ScreenLayout layout)
+    {
+        if (!Raylib.IsMouseButtonDown(MouseButton.Right)) return Vector2.Zero;
+        var travel = Raylib.GetMouseDelta() / layout.Scale;
+        return new Vector2(travel.X, -travel.Y) / MouseLookTravel;
     }
 
     // Raylib's stick y grows downwards; the game's grows upwards.
