@@ -10,12 +10,13 @@ namespace Grimwick.Game.Tests.Levels;
 public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
 {
     [Theory]
-    [InlineData(1, Enemy_States.PinReaction)]
-    [InlineData(2, Enemy_States.FingerTrapped)]
-    [InlineData(3, Enemy_States.ShoutInFear)]
-    public void The_autopilot_wins_episode_one_level(int level, Enemy_States prankedReaction)
+    [InlineData(1, Enemy_States.PinReaction, 6)]
+    [InlineData(2, Enemy_States.FingerTrapped, 3)]
+    [InlineData(3, Enemy_States.ShoutInFear, 4)]
+    public void The_autopilot_wins_episode_one_level(int level, Enemy_States prankedReaction, int hintsReached)
     {
         var statesSeen = new HashSet<Enemy_States>();
+        var hintsSeen = new List<string>();
         var outcome = "";
         void Won() => outcome = "won";
         void Failed() => outcome = "failed";
@@ -33,6 +34,8 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
             {
                 StepFrames(1);
                 if (World.FindObjectOfType<EnemyAnimationController>() is { } her) statesSeen.Add(her.State);
+                if (World.FindObjectOfType<HintManager>(includeInactive: true)?.HintText?.text is { Length: > 0 } hint
+                    && (hintsSeen.Count == 0 || hintsSeen[^1] != hint)) hintsSeen.Add(hint);
                 if (pilot.Path is { } path && path.CurrentStep != lastStep)
                 {
                     lastStep = path.CurrentStep;
@@ -44,6 +47,9 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
             Assert.Equal("won", outcome);
             output.WriteLine("her states: " + string.Join(", ", statesSeen));
             Assert.Contains(prankedReaction, statesSeen);
+            // The hint bar walks the level's hints one step at a time as the solution does them.
+            var authored = World.FindObjectOfType<Grimwick.Game.Level.LevelData>()!.Hints;
+            Assert.Equal(authored.Take(hintsReached), hintsSeen);
 
             // The win screen offers the next level while the episode has one, and says more are coming after the last.
             var win = World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!; // null when the win screen is not showing
