@@ -105,7 +105,8 @@ public class LevelTemplateTests
 
         Assert.Equal(["CollectionTutorial:Start", "CollectionTutorial:End", "RotateTutorial:Start"], events.Events);
         Assert.True(root.Transform.Find("Tutorials/HideBackTutorial")!.Object.ActiveSelf);
-        Assert.Equal("Run Away before she comes", scene.Hints.CurrentHintKey);
+        // Opening the door and stepping up to the couch move the bar on too; neither is driven here.
+        Assert.Equal("Tap on Pin Button to place it on couch.", scene.Hints.CurrentHintKey);
         Assert.True(scene.Manager.hasKey(1));
     }
 }
