@@ -95,4 +95,27 @@ public sealed class EnemyViewCameraTests : PlayerFixture
         }
         Assert.Equal(["", "2", "1", "0", "0", "0"], shown);
     }
+
+    [Theory]
+    [InlineData("nothing", -2.8f)]
+    [InlineData("wall", -1.206f)] // a wall whose near face is 1.4 in front of her: the lens stops 0.2 short along its slanting line
+    [InlineData("player", -2.8f)]
+    public void The_lens_comes_in_before_a_wall_but_not_before_the_player(string between, float expectedZ)
+    {
+        var lens = World.CreateObject("Lens", _viewRig).Transform;
+        (lens.LocalPosition, lens.LocalEulerAngles) = (new Vector3(0f, 2.3f, -2.8f), new Vector3(-18f, 180f, 0f));
+        lens.Object.AddComponent<LensWallClearance>();
+        if (between == "wall")
+        {
+            var wall = World.CreateObject("Wall");
+            wall.Transform.Position = new Vector3(-20f, 1.5f, -1.5f);
+            wall.AddComponent<BoxCollider>().size = new Vector3(6f, 3f, 0.2f);
+        }
+        if (between == "player") Body.Transform.Position = new Vector3(-20f, 0f, -1.6f);
+
+        StepFrames(2);
+
+        Assert.Equal(expectedZ, lens.Position.Z, 2);
+        Assert.True(lens.Position.Y > 1.6f, "the lens stays above her head");
+    }
 }
