@@ -20,7 +20,11 @@ public sealed class InputMap
     private readonly Dictionary<string, AxisBinding> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonBinding> _buttons = new(StringComparer.Ordinal);
 
-    /// <summary>WASD or arrows and the left stick move, the right stick looks, E or the south button acts, Shift or the left shoulder sprints, Escape or Start goes back.</summary>
+    /// <summary>
+    /// WASD or arrows and the left stick move, the right stick looks, E or the south button acts,
+    /// Shift or the left shoulder sprints, Escape or Start goes back; F, C, Q and Tab (west, north,
+    /// right shoulder, select) work the door, hide, stun and enemy-view buttons.
+    /// </summary>
     public static InputMap CreateDefault()
     {
         var map = new InputMap();
@@ -31,6 +35,10 @@ public sealed class InputMap
         map.SetButton("Action", new ButtonBinding([Key.E], GamepadButton.South));
         map.SetButton("Sprint", new ButtonBinding([Key.LeftShift, Key.RightShift], GamepadButton.LeftShoulder | GamepadButton.LeftStick));
         map.SetButton("Back", new ButtonBinding([Key.Escape], GamepadButton.Start | GamepadButton.East));
+        map.SetButton("Door", new ButtonBinding([Key.F], GamepadButton.West));
+        map.SetButton("Hide", new ButtonBinding([Key.C], GamepadButton.North));
+        map.SetButton("Stun", new ButtonBinding([Key.Q], GamepadButton.RightShoulder));
+        map.SetButton("EnemyView", new ButtonBinding([Key.Tab], GamepadButton.Select));
         map.SetButton("Submit", new ButtonBinding([Key.Enter, Key.Space], GamepadButton.South));
         return map;
     }

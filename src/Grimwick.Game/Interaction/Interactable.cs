@@ -44,8 +44,8 @@ public class Interactable : Component, ITriggerEnterHandler, ITriggerExitHandler
     {
         gameManager = World.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>();
         interactionBtn ??= SceneLookup.Find(World, SharedButtonName);
-        if (interactionBtn != null && interactionBtn.GetComponent<ActionButtonInput>() == null)
-            interactionBtn.AddComponent<ActionButtonInput>();
+        if (interactionBtn != null && interactionBtn.GetComponent<ButtonShortcut>() == null)
+            interactionBtn.AddComponent<ButtonShortcut>();
     }
 
     /// <summary>What a press of the action button does while this object is armed.</summary>

@@ -36,7 +36,7 @@ public class AutopilotTests
         _body.Transform.Position = new Vector3(0.5f, 0f, 0f);
         _scene.Camera.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         _body.AddComponent<StickWalker>();
-        _scene.ActionButton.AddComponent<ActionButtonInput>();
+        _scene.ActionButton.AddComponent<ButtonShortcut>();
     }
 
     /// <summary>The player's feet walking the stick relative to the camera, as the real controller does.</summary>
