@@ -12,18 +12,34 @@ internal sealed class TriggerTracker(World world)
 {
     private readonly Dictionary<ColliderPair, PairState> _current = [];
     private readonly HashSet<ColliderPair> _found = [];
+    private readonly List<Collider> _noted = [];
     private readonly List<Collider> _changed = [];
     private readonly List<ColliderPair> _exits = [];
     private readonly List<ColliderPair> _enters = [];
 
+    /// <summary>The collider's shape or trigger flag changed, or it joined: the next step looks at its pairs.</summary>
+    public void Note(Collider collider)
+    {
+        if (collider.TriggerListed) return;
+        collider.TriggerListed = true;
+        _noted.Add(collider);
+    }
+
     // Two colliders that have not changed since the last step overlap as they did then, so only
     // the pairs of changed colliders are looked at; the still house keeps its pairs for free.
+    // The changed ones are taken in filing order, so pairs begin in the same order however the
+    // colliders came to be noted.
     public void Step(SpatialGrid grid)
     {
         _changed.Clear();
-        foreach (var c in grid.AllInPlace)
-            if (c.ChangedSinceTriggerStep) _changed.Add(c);
+        foreach (var c in _noted)
+        {
+            c.TriggerListed = false;
+            if (c.IsRegistered && c.ChangedSinceTriggerStep) _changed.Add(c);
+        }
+        _noted.Clear();
         if (_changed.Count == 0) return;
+        _changed.Sort(SpatialGrid.InFilingOrder);
         FindOverlapsOfChanged(grid);
         CollectChanges();
         foreach (var c in _changed) c.ChangedSinceTriggerStep = false;
