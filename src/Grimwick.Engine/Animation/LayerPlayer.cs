@@ -9,6 +9,10 @@ namespace Grimwick.Engine.Animation;
 /// </summary>
 internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<ControllerParameter> parameters)
 {
+    // The transitions as arrays, those from a state filed under it, so a frame's choice walks only
+    // the ones that can apply, in their authored order, without an enumerator.
+    private readonly StateTransition[] _fromAnyState = [.. layer.AnyStateTransitions];
+    private readonly StateTransition[][] _fromState = FileByState(layer);
     private readonly Pose _output = new();
     private readonly Pose _fadeStart = new();
     private readonly Pose _blend = new();
@@ -34,14 +38,15 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
         {
             _passed.Clear();
             clip.CollectEvents(from, _time, _passed);
-            foreach (var e in _passed) events.Add((e, clip));
+            for (var i = 0; i < _passed.Count; i++) events.Add((_passed[i], clip));
         }
         if (InTransition) _fadeElapsed += deltaSeconds;
 
         var transition = Choose(values);
         if (transition == null) return;
-        foreach (var condition in transition.Conditions)
-            if (parameters[condition.Parameter].Kind == ParameterKind.Trigger) values[condition.Parameter] = 0;
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (parameters[conditions[i].Parameter].Kind == ParameterKind.Trigger) values[conditions[i].Parameter] = 0;
         _fadeStart.CopyFrom(_output);
         _fadeLength = transition.Fade;
         _fadeElapsed = 0f;
@@ -65,18 +70,27 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
 
     private StateTransition? Choose(int[] values)
     {
-        foreach (var t in layer.AnyStateTransitions)
+        foreach (var t in _fromAnyState)
             if (Holds(t, values) && (t.To != State || t.UsesTrigger)) return t;
-        foreach (var t in layer.Transitions)
-            if (t.From == State && Holds(t, values)) return t;
+        foreach (var t in _fromState[State])
+            if (Holds(t, values)) return t;
         return null;
     }
 
     private bool Holds(StateTransition t, int[] values)
     {
         if (t.ExitTime is { } exit && NormalizedTime < exit) return false;
-        foreach (var c in t.Conditions)
-            if (!c.Holds(values[c.Parameter])) return false;
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!conditions[i].Holds(values[conditions[i].Parameter])) return false;
         return true;
+    }
+
+    private static StateTransition[][] FileByState(ControllerLayer layer)
+    {
+        var filed = new StateTransition[layer.States.Count][];
+        for (var state = 0; state < filed.Length; state++)
+            filed[state] = layer.Transitions.Where(t => t.From == state).ToArray();
+        return filed;
     }
 }

@@ -60,6 +60,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == active || IsDestroyed) return;
         _activeSelf = active;
+        World.NoteActivationChanged();
         World.RefreshActivation(this);
     }
 

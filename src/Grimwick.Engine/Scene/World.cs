@@ -49,8 +49,13 @@ public sealed class World
     internal DelayedCalls DelayedCalls { get; }
     internal TagIndex Tags { get; } = new();
 
-    /// <summary>Grows whenever a component is added or removed or an object joins, leaves or changes parents.</summary>
+    /// <summary>Grows whenever a component is added or removed or an object joins, leaves or changes parents (or scenes).</summary>
     internal int StructureVersion { get; private set; }
+
+    /// <summary>Grows whenever an object is switched on or off or a component is enabled or disabled.</summary>
+    internal int ActivationVersion { get; private set; }
+
+    internal void NoteActivationChanged() => ActivationVersion++;
 
     // ---- objects ---------------------------------------------------------------------------
 
@@ -97,6 +102,7 @@ public sealed class World
         root.HomeScene.RemoveRoot(root);
         root.HomeScene = Scenes.PersistentScene;
         Scenes.PersistentScene.AddRoot(root);
+        StructureVersion++;
     }
 
     /// <summary>The first active object with that name, or an object by its path from a root ("Canvas/Coins").</summary>
