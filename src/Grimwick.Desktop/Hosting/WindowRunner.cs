@@ -42,6 +42,7 @@ public static class WindowRunner
         var audio = new RaylibAudioBackend();
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
+        HeadlessRunner.ReportLevelReady(app.World);
         var pilot = options.Autopilot ? AutopilotPilot.Standalone() : null;
         var debugView = new PhysicsDebugView();
         if (options.PhysicsDebug) debugView.Toggle();
