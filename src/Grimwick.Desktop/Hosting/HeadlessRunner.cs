@@ -19,6 +19,7 @@ public static class HeadlessRunner
             Console.Error.WriteLine($"grimwick: {app.FatalError}");
             return 1;
         }
+        if (app.DataFolderPath != null) StartupProfile.Start(app.DataFolderPath);
         ReportLevelReady(app.World);
         var host = new HeadlessHost(app.World);
         if (!options.Autopilot)

@@ -3,6 +3,7 @@ using Grimwick.Desktop.Audio;
 using Grimwick.Desktop.Debug;
 using Grimwick.Desktop.Input;
 using Grimwick.Engine.Audio;
+using Grimwick.Engine.Hosting;
 using Grimwick.Desktop.Rendering;
 using Grimwick.Desktop.Ui;
 using Grimwick.Game.Core;
@@ -32,6 +33,8 @@ public static class WindowRunner
             Console.Error.WriteLine($"grimwick: {app.FatalError}");
             return 1;
         }
+
+        if (app.DataFolderPath != null) StartupProfile.Start(app.DataFolderPath);
 
         // GPU resources must go before the window does: no `using` here, see the end.
         var fonts = new FontLibrary();
