@@ -21,7 +21,7 @@ public sealed class World
     private readonly List<Component> _pendingStart = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<(float Due, object Target)> _timedDestroys = [];
-    private readonly Dictionary<FramePhase, List<(int Order, Action Step)>> _systems = [];
+    private readonly List<(int Order, Action Step)>?[] _systems = new List<(int Order, Action Step)>?[Enum.GetValues<FramePhase>().Length];
     private readonly Dictionary<Type, object> _services = [];
     private readonly List<SceneObject> _suspendedObjects = [];
     private readonly HashSet<SceneObject> _suspendedSet = [];
@@ -173,7 +173,7 @@ public sealed class World
     /// <summary>Runs <paramref name="step"/> in the given phase of every frame (or fixed step), lower order first.</summary>
     public void AddSystem(FramePhase phase, Action step, int order = 0)
     {
-        if (!_systems.TryGetValue(phase, out var list)) _systems[phase] = list = [];
+        var list = _systems[(int)phase] ??= [];
         list.Add((order, step));
         list.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
@@ -385,7 +385,8 @@ public sealed class World
 
     private void RunSystems(FramePhase phase)
     {
-        if (!_systems.TryGetValue(phase, out var list)) return;
+        var list = _systems[(int)phase];
+        if (list == null) return;
         foreach (var (_, step) in list)
         {
             try

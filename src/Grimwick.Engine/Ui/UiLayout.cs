@@ -27,6 +27,9 @@ public sealed class UiLayout
     public IReadOnlyList<UiNode> Nodes => _nodes;
     public Vector2 CanvasSize { get; private set; }
 
+    /// <summary>How many times the widgets were laid out; what was worked out from one layout holds until this grows.</summary>
+    public int Builds { get; private set; }
+
     /// <summary>The widgets that read the input each frame, in layout order.</summary>
     internal IReadOnlyList<IUiFrameReader> FrameReaders => _frameReaders;
 
@@ -56,6 +59,7 @@ public sealed class UiLayout
         _builtStructure = world.StructureVersion;
         _builtActivation = world.ActivationVersion;
         _builtWidgetChanges = _widgetChanges;
+        Builds++;
         CanvasSize = canvasSize;
         var canvas = new UiRect(0f, 0f, canvasSize.X, canvasSize.Y);
         var top = new Frame(canvas, Vector2.One, canvas, 0f, 1f, true, true);

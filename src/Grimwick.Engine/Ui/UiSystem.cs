@@ -20,6 +20,7 @@ public sealed class UiSystem
     private readonly UiDrawList _drawList = new();
     private readonly Dictionary<int, Capture> _captures = [];
     private Button? _hovered;
+    private (int LayoutBuild, Vector2 Position) _hoverWorkedOutFor = (-1, default);
 
     private UiSystem(World world)
     {
@@ -115,6 +116,9 @@ public sealed class UiSystem
     private void UpdateHover(InputState input)
     {
         var mouse = input.Mouse;
+        // Which button is under a still mouse changes only with the layout.
+        if (_hoverWorkedOutFor == (_layout.Builds, mouse.Position)) return;
+        _hoverWorkedOutFor = (_layout.Builds, mouse.Position);
         var hovered = FindHandler<IPointerHandler>(_layout.HitTest(mouse.Position)?.Object) as Button;
         if (hovered == _hovered) return;
         if (_hovered != null) _hovered.Hovered = false;
