@@ -5,7 +5,11 @@ namespace Grimwick.Engine.Scene;
 /// <summary>A scene load in progress; a routine can yield it to wait until the scene is active (or failed).</summary>
 public sealed class SceneLoadOperation : IWait
 {
-    internal SceneLoadOperation(string sceneName) => SceneName = sceneName;
+    internal SceneLoadOperation(string sceneName, Task<IScenePlan> preparation)
+    {
+        SceneName = sceneName;
+        Preparation = preparation;
+    }
 
     public string SceneName { get; }
     public bool IsDone { get; internal set; }
@@ -19,8 +23,11 @@ public sealed class SceneLoadOperation : IWait
     /// <summary>Why the load failed, when it did; the previous scene stays.</summary>
     public string? Error { get; internal set; }
 
-    internal Task<IScenePlan>? Preparation { get; set; }
+    internal Task<IScenePlan> Preparation { get; }
     internal long RequestedFrame { get; init; }
+
+    /// <summary>Asked for with <see cref="SceneManager.LoadScene"/>: it becomes active at the end of the frame it was asked in.</summary>
+    internal bool ActivatesThisFrame { get; init; }
 
     public bool KeepWaiting(GameClock clock) => !IsDone;
 }
