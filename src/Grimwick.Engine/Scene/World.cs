@@ -126,8 +126,10 @@ public sealed class World
     /// <summary>The first active object carrying the tag, in creation order.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in Tags.Get(tag))
-            if (o.ActiveInHierarchy && !o.IsDestroyed) return o;
+        // Scripts ask this every frame: an indexed walk makes no enumerator.
+        var tagged = Tags.Get(tag);
+        for (var i = 0; i < tagged.Count; i++)
+            if (tagged[i] is { ActiveInHierarchy: true, IsDestroyed: false } found) return found;
         return null;
     }
 
