@@ -5,11 +5,7 @@ namespace Grimwick.Engine.Scene;
 /// <summary>A scene load in progress; a routine can yield it to wait until the scene is active (or failed).</summary>
 public sealed class SceneLoadOperation : IWait
 {
-    internal SceneLoadOperation(string sceneName, Task<IScenePlan> preparation)
-    {
-        SceneName = sceneName;
-        Preparation = preparation;
-    }
+    internal SceneLoadOperation(string sceneName) => SceneName = sceneName;
 
     public string SceneName { get; }
     public bool IsDone { get; internal set; }
@@ -23,11 +19,8 @@ public sealed class SceneLoadOperation : IWait
     /// <summary>Why the load failed, when it did; the previous scene stays.</summary>
     public string? Error { get; internal set; }
 
-    internal Task<IScenePlan> Preparation { get; }
+    internal Task<IScenePlan>? Preparation { get; set; }
     internal long RequestedFrame { get; init; }
-
-    /// <summary>Asked for with <see cref="SceneManager.LoadScene"/>: it becomes active at the end of the frame it was asked in.</summary>
-    internal bool ActivatesThisFrame { get; init; }
 
     public bool KeepWaiting(GameClock clock) => !IsDone;
 }

@@ -6,8 +6,7 @@ namespace Grimwick.Engine.Scene;
 /// Loads scenes by name. A load replaces the active scene at the end of the frame: the new scene
 /// is built with every field set before any of its components wakes, the old scene's objects are
 /// destroyed (persistent ones stay), then the new objects wake. A broken scene fails with one
-/// line and leaves the current scene running. Every load starts reading its documents on a
-/// worker as soon as it is asked for; building always happens on the frame's own thread.
+/// line and leaves the current scene running.
 /// </summary>
 public sealed class SceneManager
 {
@@ -47,20 +46,20 @@ public sealed class SceneManager
     /// <summary>Raised with the scene name and the one-line reason when a load fails.</summary>
     public event Action<string, string>? SceneLoadFailed;
 
-    /// <summary>Replaces the active scene at the end of this frame (reading it meanwhile, on a worker).</summary>
-    public SceneLoadOperation LoadScene(string sceneName) => Request(sceneName, activatesThisFrame: true);
+    /// <summary>Replaces the active scene at the end of this frame.</summary>
+    public SceneLoadOperation LoadScene(string sceneName)
+    {
+        var op = new SceneLoadOperation(sceneName);
+        _pending.Add(op);
+        return op;
+    }
 
     /// <summary>Reads the scene in the background; it becomes active at the end of the first frame after it is ready.</summary>
-    public SceneLoadOperation LoadSceneAsync(string sceneName) => Request(sceneName, activatesThisFrame: false);
-
-    private SceneLoadOperation Request(string sceneName, bool activatesThisFrame)
+    public SceneLoadOperation LoadSceneAsync(string sceneName)
     {
+        var op = new SceneLoadOperation(sceneName) { RequestedFrame = _world.Clock.FrameCount };
         var source = Source;
-        var op = new SceneLoadOperation(sceneName, Task.Run(() => PrepareFrom(source, sceneName)))
-        {
-            RequestedFrame = _world.Clock.FrameCount,
-            ActivatesThisFrame = activatesThisFrame,
-        };
+        op.Preparation = Task.Run(() => PrepareFrom(source, sceneName));
         _pending.Add(op);
         return op;
     }
@@ -70,15 +69,14 @@ public sealed class SceneManager
         if (_pending.Count == 0) return;
         foreach (var op in _pending.ToArray())
         {
-            if (!op.Preparation.IsCompleted)
+            if (op.Preparation is { IsCompleted: false })
             {
-                var due = op.ActivatesThisFrame || (DeterministicLoads && _world.Clock.FrameCount > op.RequestedFrame);
-                if (!due) continue;
+                if (!DeterministicLoads || _world.Clock.FrameCount <= op.RequestedFrame) continue;
                 ((IAsyncResult)op.Preparation).AsyncWaitHandle.WaitOne();
             }
             _pending.Remove(op);
             // A newer load supersedes an older one that finished at the same time.
-            if (_pending.Exists(p => p.ActivatesThisFrame || p.Preparation.IsCompleted)) { Fail(op, "superseded by a later load"); continue; }
+            if (_pending.Exists(p => p.Preparation == null || p.Preparation.IsCompleted)) { Fail(op, "superseded by a later load"); continue; }
             Complete(op);
         }
     }
@@ -88,7 +86,7 @@ public sealed class SceneManager
         IScenePlan plan;
         try
         {
-            plan = op.Preparation.GetAwaiter().GetResult();
+            plan = op.Preparation != null ? op.Preparation.GetAwaiter().GetResult() : PrepareFrom(Source, op.SceneName);
         }
         catch (Exception ex)
         {

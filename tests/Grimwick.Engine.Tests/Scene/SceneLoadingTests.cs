@@ -52,35 +52,6 @@ public class SceneLoadingTests : FrameFixture
     }
 
     [Fact]
-    public void A_scene_asked_for_now_is_read_while_the_frame_goes_on_and_still_takes_over_at_the_frames_end()
-    {
-        var read = new ManualResetEventSlim();
-        World.Scenes.Source = new SignallingSource("Three", read);
-        bool? readWhileFrameRan = null;
-        World.AddSystem(FramePhase.AfterLateUpdate, () => readWhileFrameRan ??= read.Wait(TimeSpan.FromSeconds(2)));
-
-        World.Scenes.LoadScene("Three");
-        Assert.Equal("", World.Scenes.ActiveSceneName);
-        StepFrames(1);
-
-        Assert.True(readWhileFrameRan);
-        Assert.Equal("Three", World.Scenes.ActiveSceneName);
-        Assert.NotNull(World.Find("C"));
-    }
-
-    /// <summary>Tells when the one scene it has is read.</summary>
-    private sealed class SignallingSource(string sceneName, ManualResetEventSlim read) : ISceneSource
-    {
-        public bool Contains(string name) => name == sceneName;
-
-        public IScenePlan Prepare(string name)
-        {
-            read.Set();
-            return new CodeSceneSource().Add(name, w => w.CreateObject("C")).Prepare(name);
-        }
-    }
-
-    [Fact]
     public void A_ready_watch_tells_once_per_load_after_the_scenes_first_whole_frame()
     {
         var ready = new List<TimeSpan>();
