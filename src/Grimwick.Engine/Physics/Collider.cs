@@ -96,6 +96,9 @@ public abstract class Collider : Component
     /// <summary>Set while the trigger step has the collider on its list of ones to look at.</summary>
     internal bool TriggerListed { get; set; }
 
+    /// <summary>How many overlapping pairs with a trigger volume this collider is in.</summary>
+    internal int TriggerPairs { get; set; }
+
     /// <summary>Recomputes the world shape when the transform or a shape field changed.</summary>
     internal void Refresh()
     {

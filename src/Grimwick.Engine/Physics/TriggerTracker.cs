@@ -72,8 +72,11 @@ internal sealed class TriggerTracker(World world)
     private void CollectChanges()
     {
         _exits.Clear();
-        foreach (var pair in _current.Keys)
-            if ((pair.A.ChangedSinceTriggerStep || pair.B.ChangedSinceTriggerStep) && !_found.Contains(pair)) _exits.Add(pair);
+        // Only a changed collider's pairs can end; when none of them is in a pair (the teacher
+        // walking between rooms) the walk over every current pair is skipped.
+        if (_changed.Exists(static c => c.TriggerPairs > 0))
+            foreach (var pair in _current.Keys)
+                if ((pair.A.ChangedSinceTriggerStep || pair.B.ChangedSinceTriggerStep) && !_found.Contains(pair)) _exits.Add(pair);
         _enters.Clear();
         foreach (var pair in _found)
             if (!_current.ContainsKey(pair)) _enters.Add(pair);
@@ -91,6 +94,8 @@ internal sealed class TriggerTracker(World world)
             if (!pair.A.IsRegistered || !pair.B.IsRegistered || _current.ContainsKey(pair)) continue;
             var state = new PairState();
             _current[pair] = state;
+            pair.A.TriggerPairs++;
+            pair.B.TriggerPairs++;
             state.ATold = true;
             Send<ITriggerEnterHandler>(pair.A, pair.B, static (h, other) => h.OnTriggerEnter(other), "OnTriggerEnter");
             if (!_current.TryGetValue(pair, out var still) || still != state) continue; // ended inside the first callback
@@ -102,6 +107,8 @@ internal sealed class TriggerTracker(World world)
     private void End(ColliderPair pair)
     {
         if (!_current.Remove(pair, out var state)) return;
+        pair.A.TriggerPairs--;
+        pair.B.TriggerPairs--;
         if (state.ATold) Send<ITriggerExitHandler>(pair.A, pair.B, static (h, other) => h.OnTriggerExit(other), "OnTriggerExit");
         if (state.BTold) Send<ITriggerExitHandler>(pair.B, pair.A, static (h, other) => h.OnTriggerExit(other), "OnTriggerExit");
     }

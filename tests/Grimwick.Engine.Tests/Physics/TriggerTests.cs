@@ -126,6 +126,25 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_visitor_in_two_volumes_leaves_each_in_turn()
+    {
+        var porch = _scene.Box("Porch", new Vector3(1.5f, 0f, 0f), new Vector3(2f, 2f, 2f), trigger: true);
+        porch.Object.AddComponent<TriggerRecorder>().Log = _log;
+        _visitor.Transform.Position = new Vector3(0.75f, 0f, 0f);
+        _scene.Step(0.02f);
+        _log.Clear();
+
+        _visitor.Transform.Position = new Vector3(2.2f, 0f, 0f);
+        _scene.Step(0.02f);
+        Assert.Equal(["Volume: exit Visitor", "Visitor: exit Volume"], _log);
+
+        _log.Clear();
+        _visitor.Transform.Position = new Vector3(5f, 0f, 0f);
+        _scene.Step(0.02f);
+        Assert.Equal(["Porch: exit Visitor", "Visitor: exit Porch"], _log);
+    }
+
+    [Fact]
     public void A_volume_carried_by_a_grandparent_that_moves_again_after_a_query_still_reports_its_enter()
     {
         var cart = _scene.World.CreateObject("Cart");
