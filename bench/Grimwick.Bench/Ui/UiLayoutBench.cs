@@ -5,11 +5,16 @@ using Grimwick.Engine.Ui;
 
 namespace Grimwick.Bench.Ui;
 
-/// <summary>Layout and draw-list build of 200 widgets: panels with images, labels and bars in a scroll list.</summary>
+/// <summary>
+/// Layout and draw-list build of 200 widgets: panels with images, labels and bars in a scroll list,
+/// once with the list scrolled a little before each build (so it is laid out again) and once still.
+/// </summary>
 [MemoryDiagnoser]
 public class UiLayoutBench
 {
     private UiSystem _ui = null!;
+    private RectTransform _content = null!;
+    private float _scroll;
 
     [GlobalSetup]
     public void Setup()
@@ -19,7 +24,7 @@ public class UiLayoutBench
         var rect = list.AddComponent<RectTransform>();
         rect.size = new Vector2(600f, 600f);
         list.AddComponent<Image>();
-        var content = world.CreateObject("Content", list.Transform).AddComponent<RectTransform>();
+        var content = _content = world.CreateObject("Content", list.Transform).AddComponent<RectTransform>();
         content.size = new Vector2(600f, 4000f);
         list.AddComponent<ScrollView>().content = content;
         for (var i = 0; i < 66; i++)
@@ -42,5 +47,13 @@ public class UiLayoutBench
     }
 
     [Benchmark]
-    public int LayoutAndDrawList() => _ui.BuildDrawList().Commands.Count;
+    public int LayoutAndDrawList()
+    {
+        _scroll = _scroll == 0f ? 1f : 0f;
+        _content.anchoredPosition = new Vector2(0f, _scroll);
+        return _ui.BuildDrawList().Commands.Count;
+    }
+
+    [Benchmark]
+    public int DrawListOfAStillScreen() => _ui.BuildDrawList().Commands.Count;
 }

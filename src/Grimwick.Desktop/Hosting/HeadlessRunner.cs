@@ -1,4 +1,5 @@
 using Grimwick.Engine.Hosting;
+using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Interaction;
 
@@ -18,6 +19,8 @@ public static class HeadlessRunner
             Console.Error.WriteLine($"grimwick: {app.FatalError}");
             return 1;
         }
+        if (app.DataFolderPath != null) StartupProfile.Start(app.DataFolderPath);
+        ReportLevelReady(app.World);
         var host = new HeadlessHost(app.World);
         if (!options.Autopilot)
         {
@@ -32,4 +35,9 @@ public static class HeadlessRunner
         if (app.LastOutcome == null) Console.WriteLine("level not finished");
         return app.LastOutcome == "won" ? 0 : 1;
     }
+
+    /// <summary>Prints, in the window as well as headless, how long each level took from being asked for to its first frame.</summary>
+    internal static void ReportLevelReady(World world) =>
+        _ = new SceneReadyWatch(world, Constant.SCENE.GAME_PLAY,
+            wait => Console.WriteLine($"level ready: {wait.TotalMilliseconds:F0} ms after it was requested"));
 }

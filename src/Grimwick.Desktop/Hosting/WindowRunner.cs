@@ -3,6 +3,7 @@ using Grimwick.Desktop.Audio;
 using Grimwick.Desktop.Debug;
 using Grimwick.Desktop.Input;
 using Grimwick.Engine.Audio;
+using Grimwick.Engine.Hosting;
 using Grimwick.Desktop.Rendering;
 using Grimwick.Desktop.Ui;
 using Grimwick.Game.Core;
@@ -33,6 +34,8 @@ public static class WindowRunner
             return 1;
         }
 
+        if (app.DataFolderPath != null) StartupProfile.Start(app.DataFolderPath);
+
         // GPU resources must go before the window does: no `using` here, see the end.
         var fonts = new FontLibrary();
         var ui = new UiRenderer(fonts);
@@ -42,6 +45,7 @@ public static class WindowRunner
         var audio = new RaylibAudioBackend();
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
+        HeadlessRunner.ReportLevelReady(app.World);
         var pilot = options.Autopilot ? AutopilotPilot.Standalone() : null;
         var debugView = new PhysicsDebugView();
         if (options.PhysicsDebug) debugView.Toggle();

@@ -9,6 +9,11 @@ namespace Grimwick.Engine.Animation;
 /// </summary>
 internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<ControllerParameter> parameters)
 {
+    // The transitions as arrays, those from a state filed under it, so a frame's choice walks only
+    // the ones that can apply, in their authored order, without an enumerator.
+    private readonly Choice[] _fromAnyState = [.. layer.AnyStateTransitions.Select(t => new Choice(t))];
+    private readonly Choice[][] _fromState = FileByState(layer);
+    private readonly ControllerState[] _states = [.. layer.States];
     private readonly Pose _output = new();
     private readonly Pose _fadeStart = new();
     private readonly Pose _blend = new();
@@ -19,7 +24,7 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
 
     public float Weight { get; set; } = layer.Weight;
     public int State { get; private set; } = layer.DefaultState;
-    public ControllerState Current => layer.States[State];
+    public ControllerState Current => _states[State];
     public bool InTransition => _fadeElapsed < _fadeLength;
 
     /// <summary>How many times the state's clip has played through (0.5 = half way through the first pass); seconds for a state without a clip.</summary>
@@ -34,14 +39,15 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
         {
             _passed.Clear();
             clip.CollectEvents(from, _time, _passed);
-            foreach (var e in _passed) events.Add((e, clip));
+            for (var i = 0; i < _passed.Count; i++) events.Add((_passed[i], clip));
         }
         if (InTransition) _fadeElapsed += deltaSeconds;
 
         var transition = Choose(values);
         if (transition == null) return;
-        foreach (var condition in transition.Conditions)
-            if (parameters[condition.Parameter].Kind == ParameterKind.Trigger) values[condition.Parameter] = 0;
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (parameters[conditions[i].Parameter].Kind == ParameterKind.Trigger) values[conditions[i].Parameter] = 0;
         _fadeStart.CopyFrom(_output);
         _fadeLength = transition.Fade;
         _fadeElapsed = 0f;
@@ -65,18 +71,33 @@ internal sealed class LayerPlayer(ControllerLayer layer, IReadOnlyList<Controlle
 
     private StateTransition? Choose(int[] values)
     {
-        foreach (var t in layer.AnyStateTransitions)
-            if (Holds(t, values) && (t.To != State || t.UsesTrigger)) return t;
-        foreach (var t in layer.Transitions)
-            if (t.From == State && Holds(t, values)) return t;
+        foreach (var choice in _fromAnyState)
+            if (Holds(choice, values) && (choice.Transition.To != State || choice.Transition.UsesTrigger)) return choice.Transition;
+        foreach (var choice in _fromState[State])
+            if (Holds(choice, values)) return choice.Transition;
         return null;
     }
 
-    private bool Holds(StateTransition t, int[] values)
+    private bool Holds(Choice choice, int[] values)
     {
-        if (t.ExitTime is { } exit && NormalizedTime < exit) return false;
-        foreach (var c in t.Conditions)
-            if (!c.Holds(values[c.Parameter])) return false;
+        if (choice.Transition.ExitTime is { } exit && NormalizedTime < exit) return false;
+        foreach (var condition in choice.Conditions)
+            if (!condition.Holds(values[condition.Parameter])) return false;
         return true;
+    }
+
+    private static Choice[][] FileByState(ControllerLayer layer)
+    {
+        var filed = new Choice[layer.States.Count][];
+        for (var state = 0; state < filed.Length; state++)
+            filed[state] = layer.Transitions.Where(t => t.From == state).Select(t => new Choice(t)).ToArray();
+        return filed;
+    }
+
+    /// <summary>A transition with its conditions in an array, checked every frame.</summary>
+    private sealed class Choice(StateTransition transition)
+    {
+        public StateTransition Transition { get; } = transition;
+        public Condition[] Conditions { get; } = [.. transition.Conditions];
     }
 }

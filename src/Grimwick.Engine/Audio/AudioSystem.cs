@@ -13,6 +13,7 @@ public sealed class AudioSystem
 {
     private readonly World _world;
     private readonly List<AudioVoice> _voices = [];
+    private readonly List<AudioVoice> _stepping = [];
     private readonly List<AudioListener> _listeners = [];
     private readonly Dictionary<AudioVoice, AudioSource> _owners = [];
     private bool _paused;
@@ -109,7 +110,10 @@ public sealed class AudioSystem
     private void Step()
     {
         var dt = _world.Clock.UnscaledDeltaTime;
-        foreach (var voice in _voices.ToArray())
+        // A copy, as finishing voices leave the list; kept between frames so stepping makes no garbage.
+        _stepping.Clear();
+        _stepping.AddRange(_voices);
+        foreach (var voice in _stepping)
         {
             if (_owners.TryGetValue(voice, out var owner)) owner.Sync(voice);
             if (voice.Finished) continue;

@@ -55,7 +55,7 @@ public sealed class InputMap
         if (name == MouseY) return -input.Mouse.Delta.Y / MouseUnitsPerAxis;
         if (!_axes.TryGetValue(name, out var binding))
             throw new ArgumentException($"no input axis named \"{name}\" (known: {string.Join(", ", AxisNames)})");
-        var keys = (binding.Positive.Any(input.GetKey) ? 1f : 0f) - (binding.Negative.Any(input.GetKey) ? 1f : 0f);
+        var keys = (AnyKey(input, binding.Positive, ButtonPhase.Held) ? 1f : 0f) - (AnyKey(input, binding.Negative, ButtonPhase.Held) ? 1f : 0f);
         var stick = binding.Stick is { } axis ? input.GetGamepadAxis(axis) : 0f;
         return MathF.Abs(stick) > MathF.Abs(keys) ? stick : keys;
     }
@@ -66,15 +66,35 @@ public sealed class InputMap
             throw new ArgumentException($"no input button named \"{name}\" (known: {string.Join(", ", ButtonNames)})");
         return phase switch
         {
-            ButtonPhase.Down => (binding.Keys.Any(input.GetKeyDown) || input.GetGamepadButtonDown(binding.Buttons)) && !HeldBefore(input, binding),
-            ButtonPhase.Up => (binding.Keys.Any(input.GetKeyUp) || input.GetGamepadButtonUp(binding.Buttons)) && !Held(input, binding),
+            ButtonPhase.Down => (AnyKey(input, binding.Keys, ButtonPhase.Down) || input.GetGamepadButtonDown(binding.Buttons)) && !HeldBefore(input, binding),
+            ButtonPhase.Up => (AnyKey(input, binding.Keys, ButtonPhase.Up) || input.GetGamepadButtonUp(binding.Buttons)) && !Held(input, binding),
             _ => Held(input, binding),
         };
     }
 
-    private static bool Held(InputState input, ButtonBinding b) => b.Keys.Any(input.GetKey) || input.GetGamepadButton(b.Buttons);
+    private static bool Held(InputState input, ButtonBinding b) => AnyKey(input, b.Keys, ButtonPhase.Held) || input.GetGamepadButton(b.Buttons);
 
     // A button counts as going down only when none of its controls was held before.
-    private static bool HeldBefore(InputState input, ButtonBinding b) =>
-        b.Keys.Any(k => input.GetKey(k) && !input.GetKeyDown(k)) || (input.GetGamepadButton(b.Buttons) && !input.GetGamepadButtonDown(b.Buttons));
+    private static bool HeldBefore(InputState input, ButtonBinding b)
+    {
+        foreach (var key in b.Keys)
+            if (input.GetKey(key) && !input.GetKeyDown(key)) return true;
+        return input.GetGamepadButton(b.Buttons) && !input.GetGamepadButtonDown(b.Buttons);
+    }
+
+    // Read every frame by the player and the touch sticks: a plain loop, no delegate or enumerator.
+    private static bool AnyKey(InputState input, Key[] keys, ButtonPhase phase)
+    {
+        foreach (var key in keys)
+        {
+            var matches = phase switch
+            {
+                ButtonPhase.Down => input.GetKeyDown(key),
+                ButtonPhase.Up => input.GetKeyUp(key),
+                _ => input.GetKey(key),
+            };
+            if (matches) return true;
+        }
+        return false;
+    }
 }

@@ -28,6 +28,7 @@ public sealed class InputState
     private readonly bool[] _heldBefore = new bool[KeyCount];
     private readonly Dictionary<int, PointerTrack> _pointers = [];
     private readonly List<Pointer> _pointerList = [];
+    private readonly List<int> _lifted = [];
     private readonly float[] _gamepadAxes = new float[4];
     private GamepadButton _gamepadHeld, _gamepadHeldBefore;
     private bool _pointerListStale = true;
@@ -86,8 +87,10 @@ public sealed class InputState
         Array.Copy(_held, _heldBefore, KeyCount);
         _gamepadHeldBefore = _gamepadHeld;
         WheelDelta = 0f;
-        foreach (var id in _pointers.Where(p => p.Key != MouseId && !p.Value.Held).Select(p => p.Key).ToArray())
-            _pointers.Remove(id);
+        _lifted.Clear();
+        foreach (var (id, track) in _pointers)
+            if (id != MouseId && !track.Held) _lifted.Add(id);
+        foreach (var id in _lifted) _pointers.Remove(id);
         foreach (var track in _pointers.Values) track.Advance();
         _pointerListStale = true;
     }

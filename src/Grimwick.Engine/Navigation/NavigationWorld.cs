@@ -10,6 +10,7 @@ namespace Grimwick.Engine.Navigation;
 public sealed class NavigationWorld
 {
     private readonly List<NavAgent> _agents = [];
+    private readonly List<NavAgent> _moving = [];
 
     private NavigationWorld(World world)
     {
@@ -40,6 +41,9 @@ public sealed class NavigationWorld
     {
         var dt = World.Clock.DeltaTime;
         if (dt <= 0f) return;
-        foreach (var agent in _agents.ToArray()) agent.Advance(dt);
+        // A copy, as an agent may leave the world while it moves; kept between frames so it makes no garbage.
+        _moving.Clear();
+        _moving.AddRange(_agents);
+        foreach (var agent in _moving) agent.Advance(dt);
     }
 }

@@ -16,14 +16,27 @@ public enum CapsuleAxis
 /// </summary>
 public class CapsuleCollider : Collider
 {
-    public float radius = 0.5f;
-    public float height = 2f;
-    public CapsuleAxis direction = CapsuleAxis.Y;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private CapsuleAxis _direction = CapsuleAxis.Y;
 
-    private Vector3 _shapeCenter;
-    private float _shapeRadius;
-    private float _shapeHeight;
-    private CapsuleAxis _shapeDirection;
+    public float radius
+    {
+        get => _radius;
+        set { _radius = value; ShapeFieldChanged(); }
+    }
+
+    public float height
+    {
+        get => _height;
+        set { _height = value; ShapeFieldChanged(); }
+    }
+
+    public CapsuleAxis direction
+    {
+        get => _direction;
+        set { _direction = value; ShapeFieldChanged(); }
+    }
 
     protected override ColliderShape ComputeWorldShape(Transform transform)
     {
@@ -40,10 +53,4 @@ public class CapsuleCollider : Collider
         var offset = transform.TransformDirection(axis) * halfCore;
         return ColliderShape.Capsule(middle - offset, middle + offset, worldRadius);
     }
-
-    protected override bool ShapeFieldsChanged() =>
-        center != _shapeCenter || radius != _shapeRadius || height != _shapeHeight || direction != _shapeDirection;
-
-    protected override void RememberShapeFields() =>
-        (_shapeCenter, _shapeRadius, _shapeHeight, _shapeDirection) = (center, radius, height, direction);
 }

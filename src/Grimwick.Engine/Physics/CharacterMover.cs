@@ -85,7 +85,7 @@ public sealed class CharacterMover : CapsuleCollider
         var sweep = here.Bounds.Union(ShapeAt(start + displacement, offset).Bounds).Inflate(here.Radius);
         _blockers.Clear();
         physics.CollectBlockers(sweep, collisionMask, _blockers);
-        _blockers.RemoveAll(b => b == this || b.Transform.IsChildOf(Transform));
+        RemoveOwnColliders(_blockers);
 
         var position = start;
         var step = displacement / pieces;
@@ -156,4 +156,13 @@ public sealed class CharacterMover : CapsuleCollider
     private readonly record struct ShapeOffset(Vector3 A, Vector3 B, float Radius);
 
     private readonly record struct SlideResult(Vector3 Position, CollisionFlags Flags);
+
+    /// <summary>Drops this capsule and the colliders on the objects it carries from the blockers.</summary>
+    private void RemoveOwnColliders(List<Collider> blockers)
+    {
+        var kept = 0;
+        for (var i = 0; i < blockers.Count; i++)
+            if (blockers[i] != this && !blockers[i].Transform.IsChildOf(Transform)) blockers[kept++] = blockers[i];
+        blockers.RemoveRange(kept, blockers.Count - kept);
+    }
 }

@@ -12,16 +12,32 @@ public abstract class Collider : Component
 {
     private static int s_nextId;
 
-    /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 center;
-
-    /// <summary>Reports enter and exit instead of blocking movement.</summary>
-    public bool isTrigger;
-
+    private Vector3 _center;
+    private bool _isTrigger;
     private int _seenTransformVersion = -1;
-    private bool _seenIsTrigger;
+    private bool _shapeFieldsChanged = true;
     private ColliderShape _shape;
     private Action? _noteMoved;
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 center
+    {
+        get => _center;
+        set { _center = value; ShapeFieldChanged(); }
+    }
+
+    /// <summary>Reports enter and exit instead of blocking movement.</summary>
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            ChangedSinceTriggerStep = true;
+            Physics?.NoteMoved(this);
+        }
+    }
 
     internal int Id { get; } = Interlocked.Increment(ref s_nextId);
     internal PhysicsWorld? Physics { get; private set; }
@@ -31,6 +47,8 @@ public abstract class Collider : Component
 
     /// <summary>The cells of the broad phase this collider is filed in.</summary>
     internal GridRange Cells { get; set; }
+    /// <summary>When the broad phase filed this collider, relative to the others.</summary>
+    internal long FilingOrder { get; set; }
     internal int QueryStamp { get; set; }
 
     public bool IsRegistered => Physics != null;
@@ -75,30 +93,36 @@ public abstract class Collider : Component
     /// <summary>Set when the shape or its trigger flag changed, or it joined the world, since the triggers last looked.</summary>
     internal bool ChangedSinceTriggerStep { get; set; }
 
+    /// <summary>Set while the trigger step has the collider on its list of ones to look at.</summary>
+    internal bool TriggerListed { get; set; }
+
+    /// <summary>How many overlapping pairs with a trigger volume this collider is in.</summary>
+    internal int TriggerPairs { get; set; }
+
     /// <summary>Recomputes the world shape when the transform or a shape field changed.</summary>
     internal void Refresh()
     {
-        if (isTrigger != _seenIsTrigger)
-        {
-            _seenIsTrigger = isTrigger;
-            ChangedSinceTriggerStep = true;
-        }
         var version = Transform.Version;
-        if (version == _seenTransformVersion && !ShapeFieldsChanged()) return;
+        if (version == _seenTransformVersion && !_shapeFieldsChanged) return;
         _seenTransformVersion = version;
-        RememberShapeFields();
+        _shapeFieldsChanged = false;
         _shape = ComputeWorldShape(Transform);
         NeedsRefile = true;
         ChangedSinceTriggerStep = true;
     }
 
+    /// <summary>
+    /// A field the shape is made from was set: the shape is made again before the next query or
+    /// fixed step, which only look at colliders that moved or changed.
+    /// </summary>
+    protected void ShapeFieldChanged()
+    {
+        _shapeFieldsChanged = true;
+        Physics?.NoteMoved(this);
+    }
+
     /// <summary>The shape placed by the transform, from the current field values.</summary>
     protected abstract ColliderShape ComputeWorldShape(Transform transform);
-
-    /// <summary>True when a shape field differs from the values the last shape was made from.</summary>
-    protected abstract bool ShapeFieldsChanged();
-
-    protected abstract void RememberShapeFields();
 
     internal static float LargestAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

@@ -7,9 +7,9 @@ namespace Grimwick.Engine.Physics;
 /// The collision world of one game world: the live colliders and bodies, the queries, and the
 /// fixed-step simulation (bodies first, then trigger enter and exit), which runs after FixedUpdate.
 /// Queries see transforms as they were when the current frame phase began; after moving things
-/// and querying in the same callback, call <see cref="SyncTransforms"/>. Between fixed steps a
-/// query brings up to date only the colliders that moved or joined since the last one; each fixed
-/// step looks at all of them, so a collider resized later by its fields is filed again there.
+/// and querying in the same callback, call <see cref="SyncTransforms"/>. Only the colliders that
+/// moved, joined or had a shape field set since the last sync are brought up to date, so a still
+/// house costs nothing per step.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -42,12 +42,15 @@ public sealed partial class PhysicsWorld
     public IReadOnlyList<Collider> Colliders => _grid.All;
     public IReadOnlyList<PhysicsBody> Bodies => _bodies;
 
-    /// <summary>Brings every collider's shape and broad-phase cells up to date with the transforms.</summary>
+    /// <summary>
+    /// Brings every collider's shape and broad-phase cells up to date with the transforms. Only the
+    /// moved ones can be out of date; they are filed again in the order they joined the world, as
+    /// a walk over all colliders would.
+    /// </summary>
     public void SyncTransforms()
     {
-        _syncDue = false;
-        foreach (var collider in _grid.AllInPlace) Resync(collider);
-        ForgetMoved();
+        _moved.Sort(SpatialGrid.InFilingOrder);
+        SyncMoved();
     }
 
     /// <summary>A registered collider moved or just joined: it is brought up to date before the next query.</summary>
@@ -110,6 +113,7 @@ public sealed partial class PhysicsWorld
     {
         if (!collider.IsRegistered) return;
         collider.Refresh();
+        if (collider.ChangedSinceTriggerStep) _triggers.Note(collider);
         if (!collider.NeedsRefile) return;
         collider.NeedsRefile = false;
         _grid.Update(collider);

@@ -24,14 +24,17 @@ internal sealed class SpatialGrid
     private readonly List<Collider> _all = [];
     private Aabb _occupied = new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
     private int _stamp;
+    private long _filings;
 
+    /// <summary>The filed colliders, in the order they were filed.</summary>
     public IReadOnlyList<Collider> All => _all;
 
-    /// <summary>The filed colliders for a quick walk; the grid must not change while it is walked.</summary>
-    public ReadOnlySpan<Collider> AllInPlace => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_all);
+    /// <summary>Sorts colliders into the order of <see cref="All"/>.</summary>
+    public static readonly Comparison<Collider> InFilingOrder = static (a, b) => a.FilingOrder.CompareTo(b.FilingOrder);
 
     public void Insert(Collider collider)
     {
+        collider.FilingOrder = ++_filings;
         _all.Add(collider);
         File(collider);
     }

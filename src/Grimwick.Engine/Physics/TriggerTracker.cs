@@ -12,18 +12,34 @@ internal sealed class TriggerTracker(World world)
 {
     private readonly Dictionary<ColliderPair, PairState> _current = [];
     private readonly HashSet<ColliderPair> _found = [];
+    private readonly List<Collider> _noted = [];
     private readonly List<Collider> _changed = [];
     private readonly List<ColliderPair> _exits = [];
     private readonly List<ColliderPair> _enters = [];
 
+    /// <summary>The collider's shape or trigger flag changed, or it joined: the next step looks at its pairs.</summary>
+    public void Note(Collider collider)
+    {
+        if (collider.TriggerListed) return;
+        collider.TriggerListed = true;
+        _noted.Add(collider);
+    }
+
     // Two colliders that have not changed since the last step overlap as they did then, so only
     // the pairs of changed colliders are looked at; the still house keeps its pairs for free.
+    // The changed ones are taken in filing order, so pairs begin in the same order however the
+    // colliders came to be noted.
     public void Step(SpatialGrid grid)
     {
         _changed.Clear();
-        foreach (var c in grid.AllInPlace)
-            if (c.ChangedSinceTriggerStep) _changed.Add(c);
+        foreach (var c in _noted)
+        {
+            c.TriggerListed = false;
+            if (c.IsRegistered && c.ChangedSinceTriggerStep) _changed.Add(c);
+        }
+        _noted.Clear();
         if (_changed.Count == 0) return;
+        _changed.Sort(SpatialGrid.InFilingOrder);
         FindOverlapsOfChanged(grid);
         CollectChanges();
         foreach (var c in _changed) c.ChangedSinceTriggerStep = false;
@@ -56,8 +72,11 @@ internal sealed class TriggerTracker(World world)
     private void CollectChanges()
     {
         _exits.Clear();
-        foreach (var pair in _current.Keys)
-            if ((pair.A.ChangedSinceTriggerStep || pair.B.ChangedSinceTriggerStep) && !_found.Contains(pair)) _exits.Add(pair);
+        // Only a changed collider's pairs can end; when none of them is in a pair (the teacher
+        // walking between rooms) the walk over every current pair is skipped.
+        if (_changed.Exists(static c => c.TriggerPairs > 0))
+            foreach (var pair in _current.Keys)
+                if ((pair.A.ChangedSinceTriggerStep || pair.B.ChangedSinceTriggerStep) && !_found.Contains(pair)) _exits.Add(pair);
         _enters.Clear();
         foreach (var pair in _found)
             if (!_current.ContainsKey(pair)) _enters.Add(pair);
@@ -75,6 +94,8 @@ internal sealed class TriggerTracker(World world)
             if (!pair.A.IsRegistered || !pair.B.IsRegistered || _current.ContainsKey(pair)) continue;
             var state = new PairState();
             _current[pair] = state;
+            pair.A.TriggerPairs++;
+            pair.B.TriggerPairs++;
             state.ATold = true;
             Send<ITriggerEnterHandler>(pair.A, pair.B, static (h, other) => h.OnTriggerEnter(other), "OnTriggerEnter");
             if (!_current.TryGetValue(pair, out var still) || still != state) continue; // ended inside the first callback
@@ -86,6 +107,8 @@ internal sealed class TriggerTracker(World world)
     private void End(ColliderPair pair)
     {
         if (!_current.Remove(pair, out var state)) return;
+        pair.A.TriggerPairs--;
+        pair.B.TriggerPairs--;
         if (state.ATold) Send<ITriggerExitHandler>(pair.A, pair.B, static (h, other) => h.OnTriggerExit(other), "OnTriggerExit");
         if (state.BTold) Send<ITriggerExitHandler>(pair.B, pair.A, static (h, other) => h.OnTriggerExit(other), "OnTriggerExit");
     }

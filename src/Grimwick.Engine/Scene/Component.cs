@@ -26,7 +26,9 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (!IsDestroyed) World.RefreshLiveState(this);
+            if (IsDestroyed) return;
+            World.NoteActivationChanged();
+            World.RefreshLiveState(this);
         }
     }
 

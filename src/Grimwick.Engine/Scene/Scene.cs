@@ -11,6 +11,9 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> RootObjects => _roots;
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>When the load that made this scene was asked for, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp.</summary>
+    public long RequestedAt { get; internal set; }
+
     internal void AddRoot(SceneObject obj)
     {
         if (!_roots.Contains(obj)) _roots.Add(obj);

@@ -10,6 +10,9 @@ public sealed class SceneLoadOperation : IWait
     public string SceneName { get; }
     public bool IsDone { get; internal set; }
 
+    /// <summary>When the load was asked for, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp.</summary>
+    public long RequestedAt { get; } = System.Diagnostics.Stopwatch.GetTimestamp();
+
     /// <summary>0 while reading, 0.9 when read and waiting to become active, 1 when active.</summary>
     public float Progress { get; internal set; }
 

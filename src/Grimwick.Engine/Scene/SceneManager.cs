@@ -95,7 +95,7 @@ public sealed class SceneManager
         }
         op.Progress = 0.9f;
 
-        var next = new Scene(op.SceneName);
+        var next = new Scene(op.SceneName) { RequestedAt = op.RequestedAt };
         using (_world.SuspendAwake())
         {
             _world.BuildTarget = next;

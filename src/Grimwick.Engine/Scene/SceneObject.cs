@@ -60,6 +60,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == active || IsDestroyed) return;
         _activeSelf = active;
+        World.NoteActivationChanged();
         World.RefreshActivation(this);
     }
 
@@ -134,10 +135,24 @@ public sealed class SceneObject
     /// <summary>This object and all below it, depth first, parents before children.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
+        // One walk with its own stack of the parents it is inside, rather than an iterator per
+        // level; children are counted as they stand when the walk reaches them.
         yield return this;
-        for (var i = 0; i < Transform.ChildCount; i++)
-            foreach (var o in Transform.GetChild(i).Object.SelfAndDescendants())
-                yield return o;
+        var above = new Stack<(Transform Parent, int Next)>();
+        var parent = Transform;
+        var next = 0;
+        while (true)
+        {
+            if (next < parent.ChildCount)
+            {
+                var child = parent.GetChild(next++);
+                yield return child.Object;
+                above.Push((parent, next));
+                (parent, next) = (child, 0);
+            }
+            else if (above.Count > 0) (parent, next) = above.Pop();
+            else yield break;
+        }
     }
 
     public override string ToString() => Path;

@@ -21,7 +21,7 @@ public sealed class World
     private readonly List<Component> _pendingStart = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<(float Due, object Target)> _timedDestroys = [];
-    private readonly Dictionary<FramePhase, List<(int Order, Action Step)>> _systems = [];
+    private readonly List<(int Order, Action Step)>?[] _systems = new List<(int Order, Action Step)>?[Enum.GetValues<FramePhase>().Length];
     private readonly Dictionary<Type, object> _services = [];
     private readonly List<SceneObject> _suspendedObjects = [];
     private readonly HashSet<SceneObject> _suspendedSet = [];
@@ -49,8 +49,13 @@ public sealed class World
     internal DelayedCalls DelayedCalls { get; }
     internal TagIndex Tags { get; } = new();
 
-    /// <summary>Grows whenever a component is added or removed or an object joins, leaves or changes parents.</summary>
+    /// <summary>Grows whenever a component is added or removed or an object joins, leaves or changes parents (or scenes).</summary>
     internal int StructureVersion { get; private set; }
+
+    /// <summary>Grows whenever an object is switched on or off or a component is enabled or disabled.</summary>
+    internal int ActivationVersion { get; private set; }
+
+    internal void NoteActivationChanged() => ActivationVersion++;
 
     // ---- objects ---------------------------------------------------------------------------
 
@@ -97,6 +102,7 @@ public sealed class World
         root.HomeScene.RemoveRoot(root);
         root.HomeScene = Scenes.PersistentScene;
         Scenes.PersistentScene.AddRoot(root);
+        StructureVersion++;
     }
 
     /// <summary>The first active object with that name, or an object by its path from a root ("Canvas/Coins").</summary>
@@ -120,8 +126,10 @@ public sealed class World
     /// <summary>The first active object carrying the tag, in creation order.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in Tags.Get(tag))
-            if (o.ActiveInHierarchy && !o.IsDestroyed) return o;
+        // Scripts ask this every frame: an indexed walk makes no enumerator.
+        var tagged = Tags.Get(tag);
+        for (var i = 0; i < tagged.Count; i++)
+            if (tagged[i] is { ActiveInHierarchy: true, IsDestroyed: false } found) return found;
         return null;
     }
 
@@ -167,7 +175,7 @@ public sealed class World
     /// <summary>Runs <paramref name="step"/> in the given phase of every frame (or fixed step), lower order first.</summary>
     public void AddSystem(FramePhase phase, Action step, int order = 0)
     {
-        if (!_systems.TryGetValue(phase, out var list)) _systems[phase] = list = [];
+        var list = _systems[(int)phase] ??= [];
         list.Add((order, step));
         list.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
@@ -379,7 +387,8 @@ public sealed class World
 
     private void RunSystems(FramePhase phase)
     {
-        if (!_systems.TryGetValue(phase, out var list)) return;
+        var list = _systems[(int)phase];
+        if (list == null) return;
         foreach (var (_, step) in list)
         {
             try

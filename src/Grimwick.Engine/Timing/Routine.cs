@@ -12,12 +12,14 @@ namespace Grimwick.Engine.Timing;
 /// </summary>
 public sealed class Routine : IWait
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The iterator running now, and those it was yielded from (made only when a routine nests one).
+    private IEnumerator? _running;
+    private Stack<IEnumerator>? _callers;
 
     internal Routine(Component? owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _running = body;
     }
 
     public Component? Owner { get; }
@@ -33,7 +35,8 @@ public sealed class Routine : IWait
     internal void Stop()
     {
         IsRunning = false;
-        _stack.Clear();
+        _running = null;
+        _callers?.Clear();
         Wait = null;
         Awaited = null;
     }
@@ -59,8 +62,7 @@ public sealed class Routine : IWait
     {
         while (IsRunning)
         {
-            if (_stack.Count == 0) { Stop(); return; }
-            var top = _stack.Peek();
+            if (_running is not { } top) { Stop(); return; }
             bool moved;
             try
             {
@@ -75,7 +77,7 @@ public sealed class Routine : IWait
             if (!IsRunning) return;
             if (!moved)
             {
-                _stack.Pop();
+                _running = _callers is { Count: > 0 } ? _callers.Pop() : null;
                 continue;
             }
             if (Suspend(top.Current, clock)) return;
@@ -91,7 +93,8 @@ public sealed class Routine : IWait
         switch (yielded)
         {
             case IEnumerator nested:
-                _stack.Push(nested);
+                (_callers ??= new Stack<IEnumerator>()).Push(_running!);
+                _running = nested;
                 return false;
             case WaitForEndOfFrame:
                 Point = ResumePoint.EndOfFrame;

@@ -12,11 +12,35 @@ namespace Grimwick.Engine.Ui;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin = Vector2.Zero;
-    public Vector2 anchorMax = Vector2.Zero;
-    public Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = Vector2.Zero;
+    private Vector2 _anchorMax = Vector2.Zero;
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _size = new(100f, 100f);
+
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set { _anchorMin = value; UiSystem.NoteWidgetChanged(this); }
+    }
+
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set { _anchorMax = value; UiSystem.NoteWidgetChanged(this); }
+    }
+
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set { _pivot = value; UiSystem.NoteWidgetChanged(this); }
+    }
+
     /// <summary>The size beyond the anchors' span: the whole size for a widget with both anchors at one point.</summary>
-    public Vector2 size = new(100f, 100f);
+    public Vector2 size
+    {
+        get => _size;
+        set { _size = value; UiSystem.NoteWidgetChanged(this); }
+    }
 
     /// <summary>Sets both anchors to one point.</summary>
     public Vector2 anchor

@@ -5,10 +5,10 @@ using Grimwick.Engine.Scene;
 namespace Grimwick.Engine.Ui;
 
 /// <summary>
-/// The world's widget layer. Before Update each frame it lays out the widgets on the input's
-/// screen, lets touch sticks read the keyboard and gamepad, and hands the pointers' presses,
-/// drags, releases and wheel turns to the widgets under them. Hosts call <see cref="BuildDrawList"/>
-/// when they draw. Created by the first widget that wakes.
+/// The world's widget layer. Before Update each frame it brings the layout of the widgets on the
+/// input's screen up to date, lets touch sticks read the keyboard and gamepad, and hands the
+/// pointers' presses, drags, releases and wheel turns to the widgets under them. Hosts call
+/// <see cref="BuildDrawList"/> when they draw. Created by the first widget that wakes.
 /// </summary>
 public sealed class UiSystem
 {
@@ -20,6 +20,7 @@ public sealed class UiSystem
     private readonly UiDrawList _drawList = new();
     private readonly Dictionary<int, Capture> _captures = [];
     private Button? _hovered;
+    private (int LayoutBuild, Vector2 Position) _hoverWorkedOutFor = (-1, default);
 
     private UiSystem(World world)
     {
@@ -29,7 +30,13 @@ public sealed class UiSystem
 
     public static UiSystem For(World world) => world.GetService(static w => new UiSystem(w));
 
-    /// <summary>This frame's layout, from before Update.</summary>
+    /// <summary>A field the layout reads was set on the widget: its world lays out again before it is next read.</summary>
+    internal static void NoteWidgetChanged(Component widget)
+    {
+        if (widget.Object is { } obj) obj.World.TryGetService<UiSystem>()?._layout.NoteWidgetChanged();
+    }
+
+    /// <summary>This frame's layout, as of before Update.</summary>
     public UiLayout Layout => _layout;
 
     public bool IsOverWidget(Vector2 point) => _layout.HitTest(point) != null;
@@ -45,7 +52,7 @@ public sealed class UiSystem
     /// <summary>Lays the widgets out as they stand now and returns what to draw.</summary>
     public UiDrawList BuildDrawList()
     {
-        _layout.Build(_world, _world.Input.ScreenSize);
+        _layout.Update(_world, _world.Input.ScreenSize);
         DrawListBuilder.Build(_layout, _drawList);
         return _drawList;
     }
@@ -55,14 +62,10 @@ public sealed class UiSystem
     private void Step()
     {
         var input = _world.Input;
-        _layout.Build(_world, input.ScreenSize);
-        var nodes = _layout.Nodes;
-        for (var n = 0; n < nodes.Count; n++)
-        {
-            var components = nodes[n].Object.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is IUiFrameReader reader && components[i].IsActiveAndEnabled) reader.ReadFrame(input);
-        }
+        _layout.Update(_world, input.ScreenSize);
+        var readers = _layout.FrameReaders;
+        for (var i = 0; i < readers.Count; i++)
+            if (readers[i] is Component { IsActiveAndEnabled: true }) readers[i].ReadFrame(input);
         foreach (var pointer in input.Pointers) Dispatch(pointer);
         UpdateHover(input);
         if (input.WheelDelta != 0f && FindHandler<ScrollView>(_layout.HitTest(input.PointerPosition)?.Object) is { } view)
@@ -113,6 +116,9 @@ public sealed class UiSystem
     private void UpdateHover(InputState input)
     {
         var mouse = input.Mouse;
+        // Which button is under a still mouse changes only with the layout.
+        if (_hoverWorkedOutFor == (_layout.Builds, mouse.Position)) return;
+        _hoverWorkedOutFor = (_layout.Builds, mouse.Position);
         var hovered = FindHandler<IPointerHandler>(_layout.HitTest(mouse.Position)?.Object) as Button;
         if (hovered == _hovered) return;
         if (_hovered != null) _hovered.Hovered = false;

@@ -55,7 +55,8 @@ public sealed class Controller3DExample : Component
 
         var direction = WorldDirection(input);
         if (_turn != null) StopRoutine(_turn);
-        _turn = StartRoutine(TurnBodyTowards(direction));
+        // Standing still there is nothing to turn towards: no routine, so no garbage every frame.
+        _turn = direction == Vector3.Zero ? null : StartRoutine(TurnBodyTowards(direction));
 
         var dt = Clock.DeltaTime;
         var displacement = direction * movementSpeed * dt;
@@ -113,7 +114,7 @@ public sealed class Controller3DExample : Component
 
     private IEnumerator TurnBodyTowards(Vector3 direction)
     {
-        if (direction == Vector3.Zero || playerTransform == null) yield break;
+        if (playerTransform == null) yield break;
         var target = Angles.LookRotation(direction, Vector3.UnitY);
         while (true)
         {

@@ -36,6 +36,21 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void A_box_grown_by_its_field_is_hit_in_its_new_cells_before_any_fixed_step()
+    {
+        var plank = _scene.Box("Plank", Vector3.Zero, Vector3.One);
+        var down = new Vector3(8f, 5f, 0f);
+        Assert.False(_scene.Physics.Raycast(down, -Vector3.UnitY, out _));
+
+        plank.size = new Vector3(20f, 1f, 1f);
+        _scene.Step(0.001f); // a new frame phase, too short for a fixed step
+
+        Assert.True(_scene.Physics.Raycast(down, -Vector3.UnitY, out var hit));
+        Assert.Equal("Plank", hit.Object.Name);
+        Assert.Equal(4.5f, hit.Distance, 4);
+    }
+
+    [Fact]
     public void Ray_cast_all_lists_every_hit_nearest_first()
     {
         BuildDoorwayRoom();

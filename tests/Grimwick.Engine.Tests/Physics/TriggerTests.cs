@@ -112,6 +112,58 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Visitors_arriving_in_one_step_are_announced_in_the_order_they_joined_not_the_order_they_moved()
+    {
+        var late = _scene.Sphere("Late", new Vector3(-5f, 0f, 0f), 0.3f);
+        late.Object.AddComponent<TriggerRecorder>().Log = _log;
+        _scene.Step(0.02f);
+
+        late.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        _visitor.Transform.Position = new Vector3(-0.5f, 0f, 0f);
+        _scene.Step(0.02f);
+
+        Assert.Equal(["Volume: enter Visitor", "Visitor: enter Volume", "Volume: enter Late", "Late: enter Volume"], _log);
+    }
+
+    [Fact]
+    public void A_visitor_in_two_volumes_leaves_each_in_turn()
+    {
+        var porch = _scene.Box("Porch", new Vector3(1.5f, 0f, 0f), new Vector3(2f, 2f, 2f), trigger: true);
+        porch.Object.AddComponent<TriggerRecorder>().Log = _log;
+        _visitor.Transform.Position = new Vector3(0.75f, 0f, 0f);
+        _scene.Step(0.02f);
+        _log.Clear();
+
+        _visitor.Transform.Position = new Vector3(2.2f, 0f, 0f);
+        _scene.Step(0.02f);
+        Assert.Equal(["Volume: exit Visitor", "Visitor: exit Volume"], _log);
+
+        _log.Clear();
+        _visitor.Transform.Position = new Vector3(5f, 0f, 0f);
+        _scene.Step(0.02f);
+        Assert.Equal(["Porch: exit Visitor", "Visitor: exit Porch"], _log);
+    }
+
+    [Fact]
+    public void A_volume_carried_by_a_grandparent_that_moves_again_after_a_query_still_reports_its_enter()
+    {
+        var cart = _scene.World.CreateObject("Cart");
+        var shelf = _scene.World.CreateObject("Shelf", cart.Transform);
+        var crate = _scene.Box("Crate", Vector3.Zero, Vector3.One, trigger: true, parent: shelf.Transform);
+        crate.Object.AddComponent<TriggerRecorder>().Log = _log;
+        cart.Transform.Position = new Vector3(0f, 0f, 30f);
+        _scene.Step(0.02f);
+        _log.Clear();
+
+        cart.Transform.Position = new Vector3(0f, 0f, 20f);
+        _scene.Physics.Raycast(new Vector3(0f, 5f, 20f), -Vector3.UnitY, out _, triggers: QueryTriggers.Collide);
+        cart.Transform.Position = new Vector3(5f, 0f, 0f);
+        _scene.Step(0.02f);
+
+        Assert.Equal(["Crate: enter Visitor", "Visitor: enter Crate"], _log);
+    }
+
+    [Fact]
     public void Colliders_of_one_object_do_not_trigger_each_other_but_two_triggers_do()
     {
         _volume.Object.AddComponent<SphereCollider>().radius = 0.5f;

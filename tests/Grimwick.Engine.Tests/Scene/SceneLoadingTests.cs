@@ -52,6 +52,29 @@ public class SceneLoadingTests : FrameFixture
     }
 
     [Fact]
+    public void A_ready_watch_tells_once_per_load_after_the_scenes_first_whole_frame()
+    {
+        var ready = new List<TimeSpan>();
+        _ = new Grimwick.Engine.Hosting.SceneReadyWatch(World, "Two", ready.Add);
+        World.Scenes.LoadScene("One");
+        StepFrames(3);
+        Assert.Empty(ready);
+
+        World.Scenes.LoadScene("Two");
+        Thread.Sleep(5);
+        StepFrames(1); // the load happens at the end of this frame
+        Assert.Empty(ready);
+        StepFrames(1);
+        var told = Assert.Single(ready);
+        Assert.True(told >= TimeSpan.FromMilliseconds(5), $"told {told}, but the request was at least 5 ms before");
+
+        StepFrames(5);
+        World.Scenes.LoadScene("Two");
+        StepFrames(2);
+        Assert.Equal(2, ready.Count);
+    }
+
+    [Fact]
     public void Unknown_scene_fails_with_a_reason_and_the_current_scene_stays()
     {
         World.Scenes.LoadScene("One");

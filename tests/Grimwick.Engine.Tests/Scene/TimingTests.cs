@@ -72,6 +72,26 @@ public class TimingTests : FrameFixture
     }
 
     [Fact]
+    public void Routines_nested_two_deep_hand_back_to_each_caller_in_turn()
+    {
+        var log = new List<string>();
+        _r.Run(Level("outer", Level("middle", Level("inner", null))));
+        Assert.Equal(["outer", "middle", "inner"], log);
+        StepFrames(1);
+        Assert.Equal(["outer", "middle", "inner", "inner-after"], log);
+        StepFrames(2);
+        Assert.Equal(["outer", "middle", "inner", "inner-after", "middle-after", "outer-after"], log);
+
+        IEnumerator Level(string name, IEnumerator? below)
+        {
+            log.Add(name);
+            yield return below;
+            log.Add(name + "-after");
+            yield return null;
+        }
+    }
+
+    [Fact]
     public void Waiting_on_another_routine_resumes_after_it_ends_and_stopping_one_leaves_the_others()
     {
         var log = new List<string>();

@@ -25,6 +25,21 @@ public class TransformTests : FrameFixture
     }
 
     [Fact]
+    public void A_tree_is_walked_parents_first_and_each_branch_to_its_end_before_the_next()
+    {
+        var house = World.CreateObject("House");
+        var hall = World.CreateObject("Hall", house.Transform);
+        var stairs = World.CreateObject("Stairs", hall.Transform);
+        World.CreateObject("Step", stairs.Transform);
+        World.CreateObject("Lamp", hall.Transform);
+        var kitchen = World.CreateObject("Kitchen", house.Transform);
+        World.CreateObject("Fridge", kitchen.Transform);
+
+        Assert.Equal(["House", "Hall", "Stairs", "Step", "Lamp", "Kitchen", "Fridge"], house.SelfAndDescendants().Select(o => o.Name));
+        Assert.Equal(["Kitchen", "Fridge"], kitchen.SelfAndDescendants().Select(o => o.Name));
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_placement_when_asked()
     {
         var a = World.CreateObject("a");

@@ -85,6 +85,24 @@ public class PointerTests : UiFixture
     }
 
     [Fact]
+    public void A_button_that_moves_out_from_under_a_still_mouse_stops_looking_hovered_and_back_again()
+    {
+        var (button, _) = PlayButton();
+        Input.MovePointer(new Vector2(150f, 130f));
+        StepFrames(2);
+        Assert.Equal(ButtonLook.Hover, button.Look);
+
+        var placed = button.GetComponent<RectTransform>()!.anchoredPosition;
+        button.GetComponent<RectTransform>()!.anchoredPosition = placed + new Vector2(500f, 0f);
+        StepFrames(1);
+        Assert.Equal(ButtonLook.Normal, button.Look);
+
+        button.GetComponent<RectTransform>()!.anchoredPosition = placed;
+        StepFrames(1);
+        Assert.Equal(ButtonLook.Hover, button.Look);
+    }
+
+    [Fact]
     public void Pointer_over_query_sees_widgets_unless_a_group_lets_the_pointer_through()
     {
         var overlay = Widget("Overlay", Vector2.Zero, new Vector2(300f, 300f));

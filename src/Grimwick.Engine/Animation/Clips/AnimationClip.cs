@@ -14,17 +14,21 @@ public sealed class AnimationClip
         Name = name;
         Length = length;
         Loop = loop;
-        Rotations = rotations;
+        _rotations = [.. rotations];
         Root = root;
-        Events = events.OrderBy(e => e.Time).ToArray();
+        _events = events.OrderBy(e => e.Time).ToArray();
     }
+
+    // Arrays, walked every frame for every animated character without an enumerator.
+    private readonly KeyTrack<Quaternion>[] _rotations;
+    private readonly ClipEvent[] _events;
 
     public string Name { get; }
     public float Length { get; }
     public bool Loop { get; }
-    public IReadOnlyList<KeyTrack<Quaternion>> Rotations { get; }
+    public IReadOnlyList<KeyTrack<Quaternion>> Rotations => _rotations;
     public KeyTrack<Vector3>? Root { get; }
-    public IReadOnlyList<ClipEvent> Events { get; }
+    public IReadOnlyList<ClipEvent> Events => _events;
 
     /// <summary>The clip time for a play time that has run <paramref name="playTime"/> seconds since the start.</summary>
     public float ClipTime(double playTime)
@@ -38,8 +42,11 @@ public sealed class AnimationClip
     public void Sample(double playTime, Pose pose, BoneMask mask)
     {
         var time = ClipTime(playTime);
-        foreach (var track in Rotations)
+        for (var i = 0; i < _rotations.Length; i++)
+        {
+            var track = _rotations[i];
             if (mask.Includes(track.Target)) pose.Rotations[track.Target] = track.Sample(time, Length, Loop);
+        }
         if (Root != null && mask.Includes(0)) pose.RootOffset = Root.Sample(time, Length, Loop);
     }
 
@@ -50,10 +57,10 @@ public sealed class AnimationClip
     /// </summary>
     public void CollectEvents(double from, double to, List<ClipEvent> passed)
     {
-        if (Events.Count == 0 || to <= from) return;
+        if (_events.Length == 0 || to <= from) return;
         if (!Loop)
         {
-            foreach (var e in Events)
+            foreach (var e in _events)
                 if (e.Time >= from && (e.Time < to || (e.Time >= Length && from < Length && to >= Length))) passed.Add(e);
             return;
         }
@@ -61,7 +68,7 @@ public sealed class AnimationClip
         var firstPass = Math.Max(0L, (long)Math.Floor(from / Length) - 1);
         var lastPass = (long)Math.Floor(to / Length);
         for (var pass = firstPass; pass <= lastPass; pass++)
-            foreach (var e in Events)
+            foreach (var e in _events)
             {
                 var at = pass * (double)Length + e.Time;
                 if (at >= from && at < to) passed.Add(e);
