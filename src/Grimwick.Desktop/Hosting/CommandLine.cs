@@ -24,7 +24,8 @@ public sealed record CommandLine
 
           (none)              open the window at the start scene
           --headless          no window, no audio device; fixed 1/60 s frames;
-                              prints "scene: NAME" on every scene change
+                              prints "scene: NAME" on every scene change and
+                              "level ready: N ms ..." once a level has loaded
           --frames N          stop after N frames
           --scene NAME        start straight in that scene (for example Showcase)
           --level EP:LEVEL    start straight in that story level
