@@ -65,6 +65,9 @@ public class MatchmakingTests
         foreach (var racer in racers) racer.JoinRandomFailed += _ => refused++;
         foreach (var racer in racers) racer.JoinRandomRoom(2);
         harness.PumpUntil(() => refused + racers.Count(racer => racer.CurrentRoom != null) == 3, "every join is answered");
+        // The host hears of its guest a moment after the guest's own answer; give a wrong third seat the same time to show.
+        harness.PumpUntil(() => host.CurrentRoom!.PlayerCount >= 2, "the host hears of its guest");
+        harness.PumpFor(0.2);
 
         Assert.Equal(1, racers.Count(racer => racer.CurrentRoom != null));
         Assert.Equal(2, refused);
