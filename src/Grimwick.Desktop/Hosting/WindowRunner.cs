@@ -70,12 +70,17 @@ public static class WindowRunner
                 Raylib.ClearBackground(new Color(18, 16, 24, 255));
                 scene.Draw(app.World, layout);
                 if (debugView.Visible) debugView.Draw(app.World, DebugCamera.For(app.World));
+                FrameProfile.Begin();
                 ui.Draw(app.World, layout);
                 overlay.Draw(app.Errors, layout);
+                FrameProfile.End(FrameSection.Ui);
+                FrameProfile.Begin();
                 Raylib.EndDrawing();
+                FrameProfile.End(FrameSection.Present);
                 if (lastFrame && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             });
             frames++;
+            FrameProfile.FrameEnded();
             if (frames == 1) sinceFirstFrame.Start(); // the first frame pays for loading; leave it out of the average
 
             if (!firstFrameReported && app.World.Scenes.ActiveSceneName == app.MenuSceneName)
@@ -88,6 +93,7 @@ public static class WindowRunner
         }
 
         if (frames > 1) Console.WriteLine($"frames: {frames}, average {(frames - 1) / sinceFirstFrame.Elapsed.TotalSeconds:F1} fps after the first");
+        foreach (var line in FrameProfile.Report()) Console.WriteLine(line);
         ui.Dispose();
         scene.Dispose();
         audio.Dispose();

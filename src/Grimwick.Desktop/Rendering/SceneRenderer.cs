@@ -39,10 +39,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var offscreen = ViewTarget.Wanted;
+        FrameProfile.Begin();
         if (offscreen) gpu.Target.Begin(width, height);
-        foreach (var camera in _contents.Cameras) DrawView(gpu, camera, width, height);
+        FrameProfile.End(FrameSection.MainView);
+        foreach (var camera in _contents.Cameras)
+        {
+            FrameProfile.Begin();
+            var whole = DrawView(gpu, camera, width, height);
+            FrameProfile.End(whole ? FrameSection.MainView : FrameSection.InsetViews);
+        }
+        FrameProfile.Begin();
         if (offscreen) gpu.Target.EndAndShow();
         foreach (var camera in _contents.Cameras) DrawFrame(camera, width, height, layout);
+        FrameProfile.End(FrameSection.MainView);
 
         if (_frame % UnusedMeshFrames == 0) gpu.Meshes.ReleaseNotDrawnSince(_frame - UnusedMeshFrames);
     }
@@ -54,10 +63,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         _gpu = null;
     }
 
-    private void DrawView(GpuResources gpu, Camera camera, int width, int height)
+    /// <summary>Draws one camera's view; true when it fills the window.</summary>
+    private bool DrawView(GpuResources gpu, Camera camera, int width, int height)
     {
         var rect = camera.PixelRect(width, height);
-        if (rect.IsEmpty) return;
+        if (rect.IsEmpty) return false;
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(rect.Aspect);
         var frustum = Frustum.FromViewProjection(view * projection);
@@ -91,6 +101,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, width, height);
+        return rect == new PixelRect(0, 0, width, height);
     }
 
     /// <summary>Clears colour and depth inside the view; a whole-window clear skips the scissor (software GL clears that much faster).</summary>
