@@ -13,6 +13,7 @@ internal struct DrawItem
     public Color Color;
     public GpuTexture Texture;
     public bool Emissive;
+    public LightRange Lights;
     public float SortKey;
 }
 
@@ -20,6 +21,7 @@ internal struct DrawItem
 /// What one camera sees: renderers outside its frustum are dropped; opaque surfaces go near to
 /// far with floors and walls last, so software GL skips shading what is hidden (parts that stand
 /// still come pre-merged from <see cref="StaticBatches"/>); see-through ones go after, far to near.
+/// Each surface but a glowing one gets the lights that reach it.
 /// The lists are reused frame after frame.
 /// </summary>
 internal sealed class DrawList
@@ -30,7 +32,7 @@ internal sealed class DrawList
     public ReadOnlySpan<DrawItem> Opaque => CollectionsMarshal.AsSpan(_opaque);
     public ReadOnlySpan<DrawItem> Transparent => CollectionsMarshal.AsSpan(_transparent);
 
-    public void Build(List<MeshRenderer> renderers, StaticBatches batches, in Frustum frustum, Vector3 eye, GpuMeshCache meshes, TextureLibrary textures, long frame)
+    public void Build(List<MeshRenderer> renderers, StaticBatches batches, in Frustum frustum, Vector3 eye, ViewLights lights, GpuMeshCache meshes, TextureLibrary textures, long frame)
     {
         _opaque.Clear();
         _transparent.Clear();
@@ -49,6 +51,7 @@ internal sealed class DrawList
                     Color = Color.White,
                     Texture = texture,
                     Emissive = key.Emissive,
+                    Lights = key.Emissive ? default : lights.For(chunk.Bounds, eye),
                     SortKey = NearToFar(chunk.Bounds, eye, key.RoomShell),
                 });
             }
@@ -72,6 +75,7 @@ internal sealed class DrawList
                 Color = renderer.color,
                 Texture = texture,
                 Emissive = renderer.emissive,
+                Lights = renderer.emissive ? default : lights.For(bounds, eye),
             };
             if (renderer.color.A < 1f)
             {

@@ -7,6 +7,7 @@ namespace Grimwick.Desktop.Rendering;
 internal enum FrameSection
 {
     MainView,
+    /// <summary>Views in part of the window: drawing them when due and putting their pictures on the window.</summary>
     InsetViews,
     Ui,
     Present,
@@ -30,6 +31,7 @@ internal static class FrameProfile
     private static readonly List<double> FrameMilliseconds = new(capacity: 4096);
     private static long _sectionStart, _frameStart;
     private static int _framesEnded;
+    private static long _draws, _triangles;
 
     public static void Begin()
     {
@@ -43,13 +45,24 @@ internal static class FrameProfile
         SectionTicks[(int)section] += Stopwatch.GetTimestamp() - _sectionStart;
     }
 
+    /// <summary>Counts one 3D draw call.</summary>
+    public static void Drew(int triangles)
+    {
+        _draws++;
+        _triangles += triangles;
+    }
+
     /// <summary>Marks the end of a frame; frames up to the skipped count are left out (the first one pays for loading).</summary>
     public static void FrameEnded()
     {
         var now = Stopwatch.GetTimestamp();
         _framesEnded++;
         if (_framesEnded > SkippedFrames) FrameMilliseconds.Add(Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds);
-        else Array.Clear(SectionTicks);
+        else
+        {
+            Array.Clear(SectionTicks);
+            _draws = _triangles = 0;
+        }
         _frameStart = now;
     }
 
@@ -75,6 +88,7 @@ internal static class FrameProfile
         }
         parts.Add(string.Format(invariant, "rest {0:F2}", total / count - inSections));
         yield return "average ms per frame: " + string.Join(", ", parts);
+        yield return string.Format(invariant, "3D per frame: {0:F0} draw calls, {1:F0} triangles", _draws / (double)count, _triangles / (double)count);
     }
 
     /// <summary>The nearest-rank percentile of sorted values.</summary>

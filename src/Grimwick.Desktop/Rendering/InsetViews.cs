@@ -1,0 +1,76 @@
+using Grimwick.Engine.Rendering;
+using Raylib_cs;
+
+namespace Grimwick.Desktop.Rendering;
+
+/// <summary>
+/// Pictures for the cameras that fill only part of the window (the enemy view in a corner, say):
+/// each is drawn into a picture of its own every second frame and that picture is put on the
+/// window every frame, so a small view costs half as much while it still moves smoothly enough.
+/// A view is drawn afresh whenever its size changes. Pictures of cameras gone are freed.
+/// </summary>
+internal sealed class InsetViews : IDisposable
+{
+    private const int RedrawEveryFrames = 2;
+
+    private readonly Dictionary<Camera, Inset> _insets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Camera> _gone = [];
+
+    /// <summary>
+    /// Puts <paramref name="camera"/>'s view at <paramref name="rect"/> on the window, first calling
+    /// <paramref name="draw"/> to draw it into its picture (which fills the picture's whole size) when it is due.
+    /// </summary>
+    public void Show(Camera camera, PixelRect rect, long frame, Action<Camera, int, int> draw)
+    {
+        if (!_insets.TryGetValue(camera, out var inset))
+        {
+            inset = new Inset();
+            _insets[camera] = inset;
+        }
+        inset.LastShownFrame = frame;
+        var resized = inset.Target.Id == 0 || inset.Target.Texture.Width != rect.Width || inset.Target.Texture.Height != rect.Height;
+        if (resized)
+        {
+            inset.Free();
+            inset.Target = Raylib.LoadRenderTexture(rect.Width, rect.Height);
+        }
+        if (resized || frame - inset.DrawnFrame >= RedrawEveryFrames)
+        {
+            inset.DrawnFrame = frame;
+            Raylib.BeginTextureMode(inset.Target);
+            draw(camera, rect.Width, rect.Height);
+            Raylib.EndTextureMode();
+        }
+        // Render textures are stored upside down.
+        var size = inset.Target.Texture.Dimensions;
+        Raylib.DrawTextureRec(inset.Target.Texture, new Rectangle(0f, 0f, size.X, -size.Y), new System.Numerics.Vector2(rect.X, rect.Y), Raylib_cs.Color.White);
+    }
+
+    /// <summary>Frees the pictures of cameras not shown in <paramref name="frame"/>.</summary>
+    public void ForgetNotShownIn(long frame)
+    {
+        foreach (var (camera, inset) in _insets)
+            if (inset.LastShownFrame != frame) _gone.Add(camera);
+        foreach (var camera in _gone)
+        {
+            _insets[camera].Free();
+            _insets.Remove(camera);
+        }
+        _gone.Clear();
+    }
+
+    public void Dispose() => ForgetNotShownIn(long.MinValue);
+
+    private sealed class Inset
+    {
+        public RenderTexture2D Target;
+        public long DrawnFrame = long.MinValue / 2;
+        public long LastShownFrame;
+
+        public void Free()
+        {
+            if (Target.Id != 0) Raylib.UnloadRenderTexture(Target);
+            Target = default;
+        }
+    }
+}
