@@ -74,7 +74,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(rect.Aspect);
-        var frustum = Frustum.FromViewProjection(view * projection);
+        var viewProjection = view * projection;
+        var frustum = Frustum.FromViewProjection(viewProjection);
         var eye = camera.Transform.Position;
 
         Rlgl.DrawRenderBatchActive();
@@ -91,7 +92,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var lighting = Lighting(eye);
         _viewLights.Begin(_contents.Lights, frustum);
         _programsInView.Clear();
-        _drawList.Build(_contents.Renderers, _batches, frustum, eye, _viewLights, gpu.Meshes, gpu.Textures, _frame);
+        _drawList.Build(_contents.Renderers, _batches, frustum, viewProjection, eye, _viewLights, gpu.Meshes, gpu.Textures, _frame);
         DrawItems(gpu, lighting, _drawList.Opaque);
         DrawItems(gpu, lighting, _drawList.Transparent);
 

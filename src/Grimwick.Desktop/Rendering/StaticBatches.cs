@@ -22,9 +22,21 @@ internal sealed class StaticBatches
     private readonly HashSet<BatchKey> _dirty = [];
     private readonly List<MeshRenderer> _gone = [];
     private readonly MeshMerger _merger = new();
+    private readonly List<Bounds> _occluders = [];
+    private bool _occludersStale;
 
     /// <summary>The merged meshes by texture name and glow; their positions are already in world space.</summary>
     public Dictionary<BatchKey, List<Mesh>> Batches => _batches;
+
+    /// <summary>The world boxes of batched walls, floors and ceilings that are plain unturned boxes: solid things that hide what is behind them.</summary>
+    public List<Bounds> Occluders
+    {
+        get
+        {
+            if (_occludersStale) CollectOccluders();
+            return _occluders;
+        }
+    }
 
     public bool IsBatched(MeshRenderer renderer) => _tracked.TryGetValue(renderer, out var t) && t.Batched;
 
@@ -66,6 +78,7 @@ internal sealed class StaticBatches
         if (_dirty.Count == 0) return;
         foreach (var key in _dirty) Rebuild(key, textures, meshes);
         _dirty.Clear();
+        _occludersStale = true;
     }
 
     /// <summary>Forgets every batch (their GPU copies are the mesh cache's to free); parts settle and batch again.</summary>
@@ -74,6 +87,7 @@ internal sealed class StaticBatches
         _tracked.Clear();
         _batches.Clear();
         _dirty.Clear();
+        _occluders.Clear();
     }
 
     /// <summary>Floors, walls and ceilings: big parts that are best drawn after what stands in front of them.</summary>
@@ -87,6 +101,31 @@ internal sealed class StaticBatches
     {
         var block = point / BlockSize;
         return ((int)MathF.Floor(block.X), (int)MathF.Floor(block.Y), (int)MathF.Floor(block.Z));
+    }
+
+    private void CollectOccluders()
+    {
+        _occludersStale = false;
+        _occluders.Clear();
+        var cube = PrimitiveMeshes.Get("cube");
+        foreach (var (renderer, t) in _tracked)
+        {
+            if (!t.Batched || !t.Key.RoomShell || !ReferenceEquals(t.Mesh, cube)) continue;
+            var world = renderer.Transform.LocalToWorld;
+            if (IsAxisAligned(world)) _occluders.Add(t.Mesh!.Bounds.Transformed(world));
+        }
+    }
+
+    /// <summary>True when the placement only scales and turns by quarter turns, so the box's world bounds are the box itself.</summary>
+    private static bool IsAxisAligned(in Matrix4x4 m)
+    {
+        static bool OneAxis(float a, float b, float c)
+        {
+            const float Tiny = 1e-4f;
+            var zeros = (MathF.Abs(a) < Tiny ? 1 : 0) + (MathF.Abs(b) < Tiny ? 1 : 0) + (MathF.Abs(c) < Tiny ? 1 : 0);
+            return zeros == 2;
+        }
+        return OneAxis(m.M11, m.M12, m.M13) && OneAxis(m.M21, m.M22, m.M23) && OneAxis(m.M31, m.M32, m.M33);
     }
 
     private void Unbatch(Tracked t)
