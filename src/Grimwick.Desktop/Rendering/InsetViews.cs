@@ -8,6 +8,8 @@ namespace Grimwick.Desktop.Rendering;
 /// each is drawn into a picture of its own every second frame and that picture is put on the
 /// window every frame, so a small view costs half as much while it still moves smoothly enough.
 /// A view is drawn afresh whenever its size changes. Pictures of cameras gone are freed.
+/// Draw the pictures before the main view: putting a picture on the window waits until software
+/// GL has drawn it, and everything queued before it.
 /// </summary>
 internal sealed class InsetViews : IDisposable
 {
@@ -17,10 +19,10 @@ internal sealed class InsetViews : IDisposable
     private readonly List<Camera> _gone = [];
 
     /// <summary>
-    /// Puts <paramref name="camera"/>'s view at <paramref name="rect"/> on the window, first calling
-    /// <paramref name="draw"/> to draw it into its picture (which fills the picture's whole size) when it is due.
+    /// Readies <paramref name="camera"/>'s picture for a view at <paramref name="rect"/>, calling
+    /// <paramref name="draw"/> to draw into it (filling the picture's whole size) when it is due.
     /// </summary>
-    public void Show(Camera camera, PixelRect rect, long frame, Action<Camera, int, int> draw)
+    public void Prepare(Camera camera, PixelRect rect, long frame, Action<Camera, int, int> draw)
     {
         if (!_insets.TryGetValue(camera, out var inset))
         {
@@ -41,6 +43,12 @@ internal sealed class InsetViews : IDisposable
             draw(camera, rect.Width, rect.Height);
             Raylib.EndTextureMode();
         }
+    }
+
+    /// <summary>Puts the picture readied for <paramref name="camera"/> on the window at <paramref name="rect"/>.</summary>
+    public void Show(Camera camera, PixelRect rect)
+    {
+        if (!_insets.TryGetValue(camera, out var inset) || inset.Target.Id == 0) return;
         // Render textures are stored upside down.
         var size = inset.Target.Texture.Dimensions;
         Raylib.DrawTextureRec(inset.Target.Texture, new Rectangle(0f, 0f, size.X, -size.Y), new System.Numerics.Vector2(rect.X, rect.Y), Raylib_cs.Color.White);

@@ -38,6 +38,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var window = new PixelRect(0, 0, width, height);
+        FrameProfile.Begin();
+        foreach (var camera in _contents.Cameras)
+        {
+            var rect = camera.PixelRect(width, height);
+            if (!rect.IsEmpty && rect != window) gpu.Insets.Prepare(camera, rect, _frame, _drawInset ??= DrawInset);
+        }
+        FrameProfile.End(FrameSection.InsetViews);
         foreach (var camera in _contents.Cameras)
         {
             var rect = camera.PixelRect(width, height);
@@ -50,7 +57,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                gpu.Insets.Show(camera, rect, _frame, _drawInset ??= DrawInset);
+                gpu.Insets.Show(camera, rect);
                 FrameProfile.End(FrameSection.InsetViews);
             }
         }
