@@ -17,10 +17,12 @@ public class LightSelectionTests
         return light;
     }
 
+    private static readonly Bounds Everywhere = new(new Vector3(-1000f), new Vector3(1000f));
+
     private static string[] Choose(IReadOnlyList<Light> lights, Vector3 viewer, int slots = 8)
     {
         var chosen = new Light?[slots];
-        var count = LightSelection.Nearest(lights, viewer, chosen, new float[slots]);
+        var count = LightSelection.NearestReaching(lights, Everywhere, viewer, chosen, new float[slots]);
         return chosen.Take(count).Select(l => l!.Object.Name).ToArray();
     }
 
@@ -51,7 +53,7 @@ public class LightSelectionTests
     [Fact]
     public void Scratch_shorter_than_the_slots_is_refused()
     {
-        Assert.Throws<ArgumentException>(() => LightSelection.Nearest([], Vector3.Zero, new Light?[8], new float[4]));
+        Assert.Throws<ArgumentException>(() => LightSelection.NearestReaching([], Everywhere, Vector3.Zero, new Light?[8], new float[4]));
     }
 
     [Fact]
