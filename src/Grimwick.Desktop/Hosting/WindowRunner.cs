@@ -21,7 +21,7 @@ public static class WindowRunner
     public static int Run(Task<GameApp> starting, CommandLine options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, "Grimwick");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
         Raylib.SetWindowMinSize(640, 360);
@@ -74,12 +74,17 @@ public static class WindowRunner
                 Raylib.ClearBackground(new Color(18, 16, 24, 255));
                 scene.Draw(app.World, layout);
                 if (debugView.Visible) debugView.Draw(app.World, DebugCamera.For(app.World));
+                FrameProfile.Begin();
                 ui.Draw(app.World, layout);
                 overlay.Draw(app.Errors, layout);
+                FrameProfile.End(FrameSection.Ui);
+                FrameProfile.Begin();
                 Raylib.EndDrawing();
+                FrameProfile.End(FrameSection.Present);
                 if (lastFrame && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             });
             frames++;
+            FrameProfile.FrameEnded();
             if (frames == 1) sinceFirstFrame.Start(); // the first frame pays for loading; leave it out of the average
 
             if (!firstFrameReported && app.World.Scenes.ActiveSceneName == app.MenuSceneName)
@@ -92,6 +97,7 @@ public static class WindowRunner
         }
 
         if (frames > 1) Console.WriteLine($"frames: {frames}, average {(frames - 1) / sinceFirstFrame.Elapsed.TotalSeconds:F1} fps after the first");
+        foreach (var line in FrameProfile.Report()) Console.WriteLine(line);
         ui.Dispose();
         scene.Dispose();
         audio.Dispose();

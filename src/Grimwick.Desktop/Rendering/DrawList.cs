@@ -13,13 +13,16 @@ internal struct DrawItem
     public Color Color;
     public GpuTexture Texture;
     public bool Emissive;
+    public LightRange Lights;
     public float SortKey;
 }
 
 /// <summary>
-/// What one camera sees: renderers outside its frustum are dropped; opaque surfaces go near to
+/// What one camera sees: renderers outside its frustum or hidden behind walls and floors
+/// (<see cref="OcclusionBuffer"/>) are dropped; opaque surfaces go near to
 /// far with floors and walls last, so software GL skips shading what is hidden (parts that stand
 /// still come pre-merged from <see cref="StaticBatches"/>); see-through ones go after, far to near.
+/// Each surface but a glowing one gets the lights that reach it.
 /// The lists are reused frame after frame.
 /// </summary>
 internal sealed class DrawList
@@ -30,17 +33,27 @@ internal sealed class DrawList
     public ReadOnlySpan<DrawItem> Opaque => CollectionsMarshal.AsSpan(_opaque);
     public ReadOnlySpan<DrawItem> Transparent => CollectionsMarshal.AsSpan(_transparent);
 
-    public void Build(List<MeshRenderer> renderers, StaticBatches batches, in Frustum frustum, Vector3 eye, GpuMeshCache meshes, TextureLibrary textures, long frame)
+    private readonly OcclusionBuffer _occlusion = new(160, 90);
+    private readonly List<(float Distance, Bounds Box)> _occluders = [];
+
+    public void Build(List<MeshRenderer> renderers, StaticBatches batches, in Frustum frustum, in Matrix4x4 viewProjection, Vector3 eye, ViewLights lights, GpuMeshCache meshes, TextureLibrary textures, long frame)
     {
         _opaque.Clear();
         _transparent.Clear();
+        _occlusion.Begin(viewProjection, eye);
+        _occluders.Clear();
+        foreach (var occluder in batches.Occluders)
+            if (frustum.Intersects(occluder)) _occluders.Add((Vector3.DistanceSquared(Vector3.Clamp(eye, occluder.Min, occluder.Max), eye), occluder));
+        _occluders.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // Nearest first, so that occluders already hidden behind nearer ones are skipped.
+        foreach (var (_, occluder) in _occluders) _occlusion.AddOccluder(occluder);
         foreach (var (key, chunks) in batches.Batches)
         {
             // Baked in world space with texture coordinates included: no placement, no tiling.
             var texture = textures.Get(key.Texture) with { RepeatsPerMetre = 0f };
             foreach (var chunk in chunks)
             {
-                if (!frustum.Intersects(chunk.Bounds) || !meshes.TryGet(chunk, frame, out var gpu)) continue;
+                if (!frustum.Intersects(chunk.Bounds) || !_occlusion.IsVisible(chunk.Bounds) || !meshes.TryGet(chunk, frame, out var gpu)) continue;
                 _opaque.Add(new DrawItem
                 {
                     Gpu = gpu,
@@ -49,6 +62,7 @@ internal sealed class DrawList
                     Color = Color.White,
                     Texture = texture,
                     Emissive = key.Emissive,
+                    Lights = key.Emissive ? default : lights.For(chunk.Bounds, eye),
                     SortKey = NearToFar(chunk.Bounds, eye, key.RoomShell),
                 });
             }
@@ -60,7 +74,7 @@ internal sealed class DrawList
             if (mesh == null || renderer.color.A <= 0f) continue;
             var model = renderer.Transform.LocalToWorld;
             var bounds = mesh.Bounds.Transformed(model);
-            if (!frustum.Intersects(bounds)) continue;
+            if (!frustum.Intersects(bounds) || !_occlusion.IsVisible(bounds)) continue;
             if (!meshes.TryGet(mesh, frame, out var gpu)) continue;
 
             var texture = textures.Get(renderer.texture);
@@ -72,6 +86,7 @@ internal sealed class DrawList
                 Color = renderer.color,
                 Texture = texture,
                 Emissive = renderer.emissive,
+                Lights = renderer.emissive ? default : lights.For(bounds, eye),
             };
             if (renderer.color.A < 1f)
             {

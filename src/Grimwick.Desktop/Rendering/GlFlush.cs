@@ -13,7 +13,8 @@ internal static unsafe class GlFlush
     private static readonly string[] Libraries = ["libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
     private const int TrianglesPerFlush = 3000;
 
-    private static readonly delegate* unmanaged<void> Flush = Resolve();
+    private static readonly delegate* unmanaged<void> Flush = Resolve("glFlush");
+    private static readonly delegate* unmanaged<void> Finish = Resolve("glFinish");
     private static int _trianglesSinceFlush;
 
     /// <summary>Counts triangles about to be drawn, flushing first once enough are waiting.</summary>
@@ -29,11 +30,18 @@ internal static unsafe class GlFlush
         if (Flush != null) Flush();
     }
 
-    private static delegate* unmanaged<void> Resolve()
+    /// <summary>Waits until GL has drawn everything handed to it (for measuring only: it stalls the pipeline).</summary>
+    public static void WaitUntilDrawn()
+    {
+        _trianglesSinceFlush = 0;
+        if (Finish != null) Finish();
+    }
+
+    private static delegate* unmanaged<void> Resolve(string function)
     {
         foreach (var name in Libraries)
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
-                return (delegate* unmanaged<void>)flush;
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, function, out var address))
+                return (delegate* unmanaged<void>)address;
         return null;
     }
 }

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Grimwick.Desktop.Rendering;
 
-/// <summary>What the renderer keeps on the GPU: the shader, the material it draws with, meshes, textures and the picture the cameras draw into.</summary>
+/// <summary>What the renderer keeps on the GPU: the shader, the material it draws with, meshes, textures and the pictures of the inset views.</summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
     private Material _material;
@@ -22,13 +22,13 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public GpuMeshCache Meshes { get; } = new();
     public TextureLibrary Textures { get; } = new();
-    public ViewTarget Target { get; } = new();
+    public InsetViews Insets { get; } = new();
 
     public void Dispose()
     {
         Meshes.Dispose();
         Textures.Dispose();
-        Target.Dispose();
+        Insets.Dispose();
         // Unloading a material also frees its shader and map textures; those are freed on their own.
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         _material.Maps[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };

@@ -16,6 +16,8 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     private readonly float[] _ranges = new float[LitShaderSource.MaxPointLights];
     private float _lastEmissive = -1f, _lastTiling = -1f;
     private Vector3 _lastScale = new(float.NaN);
+    private readonly PointLightValues[] _lastLights = new PointLightValues[LitShaderSource.MaxPointLights];
+    private int _lastLightCount = -1;
 
     /// <summary>The unlit stand-in.</summary>
     public LitShaderProgram()
@@ -63,17 +65,24 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         Set(_fogColor, lighting.FogColor);
         Set(_fogDensity, lighting.FogDensity);
         Set(_viewPosition, lighting.ViewPosition);
-        var count = lighting.PointLights.Length;
-        for (var i = 0; i < count; i++)
+    }
+
+    /// <summary>The point lights of the next surfaces, as many as this program was built for; the same lights are not sent again.</summary>
+    public void SetPointLights(ReadOnlySpan<PointLightValues> lights)
+    {
+        if (!IsLit || lights.Length == 0) return;
+        if (lights.Length == _lastLightCount && lights.SequenceEqual(_lastLights.AsSpan(0, _lastLightCount))) return;
+        lights.CopyTo(_lastLights);
+        _lastLightCount = lights.Length;
+        for (var i = 0; i < lights.Length; i++)
         {
-            _positions[i] = lighting.PointLights[i].Position;
-            _colors[i] = lighting.PointLights[i].Color;
-            _ranges[i] = 1f / (lighting.PointLights[i].Range * lighting.PointLights[i].Range);
+            _positions[i] = lights[i].Position;
+            _colors[i] = lights[i].Color;
+            _ranges[i] = 1f / (lights[i].Range * lights[i].Range);
         }
-        if (count == 0) return;
-        fixed (Vector3* p = _positions) Raylib.SetShaderValueV(Shader, _pointPositions, p, ShaderUniformDataType.Vec3, count);
-        fixed (Vector3* c = _colors) Raylib.SetShaderValueV(Shader, _pointColors, c, ShaderUniformDataType.Vec3, count);
-        fixed (float* r = _ranges) Raylib.SetShaderValueV(Shader, _pointRanges, r, ShaderUniformDataType.Float, count);
+        fixed (Vector3* p = _positions) Raylib.SetShaderValueV(Shader, _pointPositions, p, ShaderUniformDataType.Vec3, lights.Length);
+        fixed (Vector3* c = _colors) Raylib.SetShaderValueV(Shader, _pointColors, c, ShaderUniformDataType.Vec3, lights.Length);
+        fixed (float* r = _ranges) Raylib.SetShaderValueV(Shader, _pointRanges, r, ShaderUniformDataType.Float, lights.Length);
     }
 
     /// <summary>Per-surface values; unchanged values are not sent again.</summary>
@@ -91,6 +100,7 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     {
         _lastEmissive = _lastTiling = -1f;
         _lastScale = new Vector3(float.NaN);
+        _lastLightCount = -1;
     }
 
     public void Dispose()

@@ -19,11 +19,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly SceneContents _contents = new();
     private readonly DrawList _drawList = new();
     private readonly StaticBatches _batches = new();
-    private readonly List<Light> _visibleLights = [];
-    private readonly Light?[] _chosenLights = new Light?[LitShaderSource.MaxPointLights];
-    private readonly float[] _lightDistances = new float[LitShaderSource.MaxPointLights];
-    private readonly PointLightValues[] _pointValues = new PointLightValues[LitShaderSource.MaxPointLights];
+    private readonly ViewLights _viewLights = new();
+    private readonly HashSet<LitShaderProgram> _programsInView = new(ReferenceEqualityComparer.Instance);
     private GpuResources? _gpu;
+    private Action<Camera, int, int>? _drawInset;
     private AppServices? _app;
     private long _frame;
 
@@ -38,10 +37,31 @@ public sealed unsafe class SceneRenderer : IDisposable
         _batches.Update(_contents.Renderers, gpu.Textures, gpu.Meshes, _frame);
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        var offscreen = ViewTarget.Wanted;
-        if (offscreen) gpu.Target.Begin(width, height);
-        foreach (var camera in _contents.Cameras) DrawView(gpu, camera, width, height);
-        if (offscreen) gpu.Target.EndAndShow();
+        var window = new PixelRect(0, 0, width, height);
+        FrameProfile.Begin();
+        foreach (var camera in _contents.Cameras)
+        {
+            var rect = camera.PixelRect(width, height);
+            if (!rect.IsEmpty && rect != window) gpu.Insets.Prepare(camera, rect, _frame, _drawInset ??= DrawInset);
+        }
+        FrameProfile.End(FrameSection.InsetViews);
+        foreach (var camera in _contents.Cameras)
+        {
+            var rect = camera.PixelRect(width, height);
+            if (rect.IsEmpty) continue;
+            FrameProfile.Begin();
+            if (rect == window)
+            {
+                DrawView(gpu, camera, rect, width, height);
+                FrameProfile.End(FrameSection.MainView);
+            }
+            else
+            {
+                gpu.Insets.Show(camera, rect);
+                FrameProfile.End(FrameSection.InsetViews);
+            }
+        }
+        gpu.Insets.ForgetNotShownIn(_frame);
         foreach (var camera in _contents.Cameras) DrawFrame(camera, width, height, layout);
 
         if (_frame % UnusedMeshFrames == 0) gpu.Meshes.ReleaseNotDrawnSince(_frame - UnusedMeshFrames);
@@ -54,13 +74,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         _gpu = null;
     }
 
-    private void DrawView(GpuResources gpu, Camera camera, int width, int height)
+    private void DrawInset(Camera camera, int width, int height) => DrawView(_gpu!, camera, new PixelRect(0, 0, width, height), width, height);
+
+    /// <summary>Draws one camera's view into <paramref name="rect"/> of a target <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    private void DrawView(GpuResources gpu, Camera camera, PixelRect rect, int width, int height)
     {
-        var rect = camera.PixelRect(width, height);
-        if (rect.IsEmpty) return;
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(rect.Aspect);
-        var frustum = Frustum.FromViewProjection(view * projection);
+        var viewProjection = view * projection;
+        var frustum = Frustum.FromViewProjection(viewProjection);
         var eye = camera.Transform.Position;
 
         Rlgl.DrawRenderBatchActive();
@@ -74,14 +96,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
         Rlgl.EnableDepthTest();
 
-        var lighting = Lighting(frustum, eye);
-        var program = gpu.Shaders.For(lighting.PointLights.Length);
-        gpu.Use(program);
-        program.SetView(lighting);
-        program.ResetSurface();
-        _drawList.Build(_contents.Renderers, _batches, frustum, eye, gpu.Meshes, gpu.Textures, _frame);
-        DrawItems(gpu, program, _drawList.Opaque);
-        DrawItems(gpu, program, _drawList.Transparent);
+        var lighting = Lighting(eye);
+        _viewLights.Begin(_contents.Lights, frustum);
+        _programsInView.Clear();
+        _drawList.Build(_contents.Renderers, _batches, frustum, viewProjection, eye, _viewLights, gpu.Meshes, gpu.Textures, _frame);
+        DrawItems(gpu, lighting, _drawList.Opaque);
+        DrawItems(gpu, lighting, _drawList.Transparent);
 
         Rlgl.DrawRenderBatchActive();
         GlFlush.Now();
@@ -103,44 +123,47 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (partial) Raylib.EndScissorMode();
     }
 
-    private static void DrawItems(GpuResources gpu, LitShaderProgram program, ReadOnlySpan<DrawItem> items)
+    /// <summary>Draws each item with the shader built for its number of lights, readying each shader once per view.</summary>
+    private void DrawItems(GpuResources gpu, in ViewLighting lighting, ReadOnlySpan<DrawItem> items)
     {
         var material = gpu.Material;
+        var lights = _viewLights.Values;
+        LitShaderProgram? current = null;
         foreach (ref readonly var item in items)
         {
+            var program = gpu.Shaders.For(item.Lights.Count);
+            if (program != current)
+            {
+                current = program;
+                gpu.Use(program);
+                material = gpu.Material;
+                if (_programsInView.Add(program))
+                {
+                    program.SetView(lighting);
+                    program.ResetSurface();
+                }
+            }
+            program.SetPointLights(lights.Slice(item.Lights.Start, item.Lights.Count));
             material.Maps[0].Texture = item.Texture.Texture;
             material.Maps[0].Color = new Raylib_cs.Color(item.Color.R8, item.Color.G8, item.Color.B8, item.Color.A8);
             program.SetSurface(item.Emissive, item.Texture.RepeatsPerMetre, item.Scale);
             GlFlush.BeforeDrawing(item.Gpu.TriangleCount);
+            FrameProfile.Drew(item.Gpu.TriangleCount);
             Raylib.DrawMesh(item.Gpu, material, RaylibMatrix.From(item.Model));
         }
     }
 
-    private ViewLighting Lighting(in Frustum frustum, Vector3 eye)
+    private ViewLighting Lighting(Vector3 eye)
     {
         var settings = _contents.Settings;
         var sunDirection = -Vector3.UnitY;
         var sunColor = Vector3.Zero;
-        _visibleLights.Clear();
         foreach (var light in _contents.Lights)
         {
-            if (!light.Shines) continue;
-            if (light.type == LightType.Directional)
-            {
-                if (sunColor != Vector3.Zero) continue; // the first sun wins
-                sunDirection = light.Transform.Forward;
-                sunColor = Linear(light.color) * light.intensity;
-            }
-            else if (frustum.Intersects(light.Transform.Position, light.range))
-            {
-                _visibleLights.Add(light);
-            }
-        }
-        var count = LightSelection.Nearest(_visibleLights, eye, _chosenLights, _lightDistances);
-        for (var i = 0; i < count; i++)
-        {
-            var light = _chosenLights[i]!;
-            _pointValues[i] = new PointLightValues(light.Transform.Position, Linear(light.color) * light.intensity, light.range);
+            if (light.type != LightType.Directional || !light.Shines) continue;
+            sunDirection = light.Transform.Forward;
+            sunColor = Linear(light.color) * light.intensity;
+            break; // the first sun wins
         }
         var fog = settings?.fogColor ?? EngineColor.Black;
         return new ViewLighting
@@ -151,7 +174,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             FogColor = new Vector3(fog.R, fog.G, fog.B),
             FogDensity = settings?.fogDensity ?? 0f,
             ViewPosition = eye,
-            PointLights = _pointValues.AsSpan(0, count),
         };
     }
 

@@ -1,26 +1,42 @@
+using System.Numerics;
 using Grimwick.Engine.Rendering;
 
 namespace Grimwick.Desktop.Rendering;
 
 /// <summary>
 /// Opaque parts that have stood still for a moment are baked together, one merged mesh per
-/// texture, glow and size class, and drawn in one call each; a part that moves or changes its look leaves its
-/// batch (which is baked again without it) and is drawn on its own until it settles.
-/// Software GL pays dearly per draw call, so this is what keeps a furnished room fast.
+/// texture, glow, size class and block of space, and drawn in one call each; a part that moves or
+/// changes its look leaves its batch (which is baked again without it) and is drawn on its own
+/// until it settles. Software GL pays dearly per draw call, so this is what keeps a furnished room
+/// fast; baking by block keeps each batch small enough that what is out of view can be left out
+/// and that only the few lights reaching it are shaded.
 /// </summary>
 internal sealed class StaticBatches
 {
     private const long SettleFrames = 30;
     private const float RoomShellSize = 3f;
+    private static readonly Vector3 BlockSize = new(8f, 3.2f, 8f);
 
     private readonly Dictionary<MeshRenderer, Tracked> _tracked = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<BatchKey, List<Mesh>> _batches = [];
     private readonly HashSet<BatchKey> _dirty = [];
     private readonly List<MeshRenderer> _gone = [];
     private readonly MeshMerger _merger = new();
+    private readonly List<Bounds> _occluders = [];
+    private bool _occludersStale;
 
     /// <summary>The merged meshes by texture name and glow; their positions are already in world space.</summary>
     public Dictionary<BatchKey, List<Mesh>> Batches => _batches;
+
+    /// <summary>The world boxes of batched walls, floors and ceilings that are plain unturned boxes: solid things that hide what is behind them.</summary>
+    public List<Bounds> Occluders
+    {
+        get
+        {
+            if (_occludersStale) CollectOccluders();
+            return _occluders;
+        }
+    }
 
     public bool IsBatched(MeshRenderer renderer) => _tracked.TryGetValue(renderer, out var t) && t.Batched;
 
@@ -43,7 +59,8 @@ internal sealed class StaticBatches
             else if (!t.Batched && mesh != null && renderer.color.A >= 1f && frame - t.StillSince >= SettleFrames)
             {
                 t.Batched = true;
-                t.Key = new BatchKey(renderer.texture, renderer.emissive, IsRoomShell(mesh, renderer));
+                var bounds = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
+                t.Key = new BatchKey(renderer.texture, renderer.emissive, IsRoomShell(bounds), BlockOf(bounds.Center));
                 _dirty.Add(t.Key);
             }
             t.LastSeenFrame = frame;
@@ -61,6 +78,7 @@ internal sealed class StaticBatches
         if (_dirty.Count == 0) return;
         foreach (var key in _dirty) Rebuild(key, textures, meshes);
         _dirty.Clear();
+        _occludersStale = true;
     }
 
     /// <summary>Forgets every batch (their GPU copies are the mesh cache's to free); parts settle and batch again.</summary>
@@ -69,13 +87,45 @@ internal sealed class StaticBatches
         _tracked.Clear();
         _batches.Clear();
         _dirty.Clear();
+        _occluders.Clear();
     }
 
     /// <summary>Floors, walls and ceilings: big parts that are best drawn after what stands in front of them.</summary>
-    private static bool IsRoomShell(Mesh mesh, MeshRenderer renderer)
+    private static bool IsRoomShell(in Bounds bounds)
     {
-        var size = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld).Extents * 2f;
+        var size = bounds.Extents * 2f;
         return MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= RoomShellSize;
+    }
+
+    private static (int X, int Y, int Z) BlockOf(Vector3 point)
+    {
+        var block = point / BlockSize;
+        return ((int)MathF.Floor(block.X), (int)MathF.Floor(block.Y), (int)MathF.Floor(block.Z));
+    }
+
+    private void CollectOccluders()
+    {
+        _occludersStale = false;
+        _occluders.Clear();
+        var cube = PrimitiveMeshes.Get("cube");
+        foreach (var (renderer, t) in _tracked)
+        {
+            if (!t.Batched || !t.Key.RoomShell || !ReferenceEquals(t.Mesh, cube)) continue;
+            var world = renderer.Transform.LocalToWorld;
+            if (IsAxisAligned(world)) _occluders.Add(t.Mesh!.Bounds.Transformed(world));
+        }
+    }
+
+    /// <summary>True when the placement only scales and turns by quarter turns, so the box's world bounds are the box itself.</summary>
+    private static bool IsAxisAligned(in Matrix4x4 m)
+    {
+        static bool OneAxis(float a, float b, float c)
+        {
+            const float Tiny = 1e-4f;
+            var zeros = (MathF.Abs(a) < Tiny ? 1 : 0) + (MathF.Abs(b) < Tiny ? 1 : 0) + (MathF.Abs(c) < Tiny ? 1 : 0);
+            return zeros == 2;
+        }
+        return OneAxis(m.M11, m.M12, m.M13) && OneAxis(m.M21, m.M22, m.M23) && OneAxis(m.M31, m.M32, m.M33);
     }
 
     private void Unbatch(Tracked t)
@@ -107,7 +157,7 @@ internal sealed class StaticBatches
     private void Flush(List<Mesh> chunks, BatchKey key)
     {
         if (_merger.VertexCount == 0) return;
-        chunks.Add(_merger.Build($"batch {key.Texture ?? "plain"}{(key.Emissive ? " glowing" : "")}{(key.RoomShell ? " shell" : "")} {chunks.Count + 1}"));
+        chunks.Add(_merger.Build($"batch {key.Texture ?? "plain"}{(key.Emissive ? " glowing" : "")}{(key.RoomShell ? " shell" : "")} at {key.Block} {chunks.Count + 1}"));
         _merger.Clear();
     }
 
@@ -143,4 +193,5 @@ internal sealed class StaticBatches
 }
 
 /// <param name="RoomShell">Batches of big surfaces are kept apart so they can be drawn last.</param>
-internal readonly record struct BatchKey(string? Texture, bool Emissive, bool RoomShell);
+/// <param name="Block">Which block of space the parts' centres lie in.</param>
+internal readonly record struct BatchKey(string? Texture, bool Emissive, bool RoomShell, (int X, int Y, int Z) Block);

@@ -5,11 +5,16 @@ using Raylib_cs;
 
 namespace Grimwick.Desktop.Ui;
 
-/// <summary>Draws the world's widget draw list over the 3D view: rectangles, pictures, fills and texts, cut to their clip rectangles.</summary>
+/// <summary>
+/// Draws the world's widget draw list over the 3D view: rectangles, pictures, fills and texts, cut
+/// to their clip rectangles. Rounded, turned and filled shapes get soft edges of their own (see
+/// <see cref="SmoothShapes"/>), so the window needs no multisampling.
+/// </summary>
 public sealed class UiRenderer(FontLibrary fonts) : IDisposable
 {
     private readonly TextureCache _textures = new();
     private readonly TextPainter _text = new(fonts);
+    private readonly List<Vector2> _fillPoints = [];
 
     public void Draw(World world, ScreenLayout layout)
     {
@@ -18,6 +23,9 @@ public sealed class UiRenderer(FontLibrary fonts) : IDisposable
         var list = ui.BuildDrawList();
         var canvas = new UiRect(0f, 0f, layout.CanvasSize.X, layout.CanvasSize.Y);
         UiRect? scissor = null;
+        // Shapes and their soft rims run either way round: cull neither winding while the UI draws.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         foreach (var command in list.Commands)
         {
             var clip = command.Clip == canvas ? (UiRect?)null : command.Clip;
@@ -38,6 +46,8 @@ public sealed class UiRenderer(FontLibrary fonts) : IDisposable
             }
         }
         if (scissor != null) Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static Rectangle Screen(UiRect rect, ScreenLayout layout) =>
@@ -49,13 +59,11 @@ public sealed class UiRenderer(FontLibrary fonts) : IDisposable
         var color = ToRaylib(command.Color);
         if (command.CornerRadius > 0f)
         {
-            var shortest = MathF.Min(command.Rect.Width, command.Rect.Height);
-            Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * command.CornerRadius / shortest), 24, color);
+            SmoothShapes.RoundedRectangle(rect, command.CornerRadius * layout.Scale, color);
         }
         else if (command.Rotation != 0f)
         {
-            var half = new Vector2(rect.Width, rect.Height) / 2f;
-            Raylib.DrawRectanglePro(new Rectangle(rect.X + half.X, rect.Y + half.Y, rect.Width, rect.Height), half, command.Rotation, color);
+            SmoothShapes.TurnedRectangle(rect, command.Rotation, color);
         }
         else
         {
@@ -77,17 +85,16 @@ public sealed class UiRenderer(FontLibrary fonts) : IDisposable
     {
         var textured = command.Picture.Kind is SpriteKind.File or SpriteKind.Missing;
         var color = ToRaylib(command.Color);
-        // Fills run either way round, so neither winding may be culled.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(textured ? _textures.Get(command.Picture).Id : Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = command.FirstVertex; i < command.FirstVertex + command.VertexCount; i++) Vertex(list.Vertices[i], layout);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        if (textured) return;
+        _fillPoints.Clear();
+        for (var i = command.FirstVertex; i < command.FirstVertex + command.VertexCount; i++) _fillPoints.Add(list.Vertices[i].Position * layout.Scale);
+        SmoothShapes.FeatherTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_fillPoints), color);
     }
 
     private static void Vertex(UiVertex vertex, ScreenLayout layout)
