@@ -21,7 +21,8 @@ public sealed class PlayerCheck : Component, ITriggerEnterHandler, ITriggerExitH
 
     protected override void Start()
     {
-        hideManager ??= World.FindObjectOfType<HideManager>();
+        // The hide button carries the manager, and it is hidden until a hiding place offers it.
+        hideManager ??= hideBtn?.GetComponent<HideManager>() ?? World.FindObjectOfType<HideManager>(includeInactive: true);
         hideBtn?.SetActive(false);
     }
 

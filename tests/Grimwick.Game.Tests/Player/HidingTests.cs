@@ -34,6 +34,7 @@ public sealed class HidingTests : PlayerFixture
         _hiding.HideText = World.CreateObject("HideText", _hideButton.Transform).AddComponent<Text>();
         _hiding.hideMode = World.CreateObject("HideMode");
         _hiding.hideMode.SetActive(false);
+        _hideButton.SetActive(false); // as on the HUD: the button is hidden until a hiding place offers it
         Body.AddComponent<PlayerCheck>().hideBtn = _hideButton;
         StepFrames(1);
     }
