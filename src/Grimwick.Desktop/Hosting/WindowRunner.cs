@@ -20,15 +20,21 @@ public static class WindowRunner
 
     public static int Run(Task<GameApp> starting, CommandLine options)
     {
+        TextureLibrary.PaintAhead(); // while the window is being made
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, "Grimwick");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
         Raylib.SetWindowMinSize(640, 360);
 
+        // The GPU side gets ready while the game opens its saves and content on a worker.
+        var scene = new SceneRenderer();
+        scene.Prepare();
+
         using var app = starting.GetAwaiter().GetResult();
         if (app.FatalError != null)
         {
+            scene.Dispose();
             Raylib.CloseWindow();
             Console.Error.WriteLine($"grimwick: {app.FatalError}");
             return 1;
@@ -39,7 +45,6 @@ public static class WindowRunner
         // GPU resources must go before the window does: no `using` here, see the end.
         var fonts = new FontLibrary();
         var ui = new UiRenderer(fonts);
-        var scene = new SceneRenderer();
         var overlay = new MessageOverlay(fonts);
         var memory = new MemoryWatch(app.World.App);
         var audio = new RaylibAudioBackend();

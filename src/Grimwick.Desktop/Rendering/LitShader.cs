@@ -22,6 +22,12 @@ internal sealed class LitShader : IDisposable
         return _unlit = new LitShaderProgram();
     }
 
+    /// <summary>Compiles every build now (start-up, not a level's first frame, pays for it).</summary>
+    public void CompileAll()
+    {
+        for (var lights = 0; lights <= LitShaderSource.MaxPointLights && _unlit == null; lights++) For(lights);
+    }
+
     public void Dispose()
     {
         foreach (var program in _programs) program?.Dispose();

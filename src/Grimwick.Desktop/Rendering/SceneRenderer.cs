@@ -26,6 +26,17 @@ public sealed unsafe class SceneRenderer : IDisposable
     private AppServices? _app;
     private long _frame;
 
+    /// <summary>
+    /// Compiles the shaders and uploads the textures before there is anything to draw, so the
+    /// window's start-up, not the first frame of a level, pays for them.
+    /// </summary>
+    public void Prepare()
+    {
+        var gpu = _gpu ??= new GpuResources();
+        gpu.Shaders.CompileAll();
+        gpu.Textures.UploadAll();
+    }
+
     public void Draw(World world, ScreenLayout layout)
     {
         _frame++;

@@ -7,7 +7,15 @@ namespace Grimwick.Desktop.Rendering;
 /// <summary>The generated textures on the GPU, painted and uploaded the first time a surface names them.</summary>
 internal sealed unsafe class TextureLibrary : IDisposable
 {
+    // Painting a texture in code takes tens of milliseconds; every known one is painted on the
+    // thread pool as soon as the renderer exists, so a level's first frame only uploads them.
+    private static readonly Dictionary<string, Task<PixelCanvas>> Painted =
+        TextureCatalog.All.ToDictionary(r => r.Name, r => Task.Run(() => Paint(r)), StringComparer.Ordinal);
+
     private readonly Dictionary<string, GpuTexture> _loaded = new(StringComparer.Ordinal);
+
+    /// <summary>Starts painting every known texture on the thread pool (once per process).</summary>
+    public static void PaintAhead() => _ = Painted.Count;
     private readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
     private Texture2D _white;
 
@@ -27,7 +35,13 @@ internal sealed unsafe class TextureLibrary : IDisposable
         return made;
     }
 
-    /// <summary>Frees every texture; they are painted again when next used.</summary>
+    /// <summary>Uploads every known texture now.</summary>
+    public void UploadAll()
+    {
+        foreach (var recipe in TextureCatalog.All) Get(recipe.Name);
+    }
+
+    /// <summary>Frees every texture on the GPU; they are uploaded again from their paintings when next used.</summary>
     public void ReleaseAll()
     {
         foreach (var texture in _loaded.Values) Raylib.UnloadTexture(texture.Texture);
@@ -52,10 +66,16 @@ internal sealed unsafe class TextureLibrary : IDisposable
         return new GpuTexture(_white, 0f);
     }
 
-    private static Texture2D Upload(TextureRecipe recipe)
+    private static PixelCanvas Paint(TextureRecipe recipe)
     {
         var canvas = new PixelCanvas(recipe.Size);
         canvas.Fill(recipe.Paint);
+        return canvas;
+    }
+
+    private static Texture2D Upload(TextureRecipe recipe)
+    {
+        var canvas = Painted[recipe.Name].Result;
         var image = Raylib.GenImageColor(recipe.Size, recipe.Size, Color.White);
         fixed (byte* pixels = canvas.Rgba) Buffer.MemoryCopy(pixels, image.Data, canvas.Rgba.Length, canvas.Rgba.Length);
         var texture = Raylib.LoadTextureFromImage(image);
