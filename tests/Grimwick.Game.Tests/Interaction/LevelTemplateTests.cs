@@ -109,4 +109,27 @@ public class LevelTemplateTests
         Assert.Equal("Tap on Pin Button to place it on couch.", scene.Hints.CurrentHintKey);
         Assert.True(scene.Manager.hasKey(1));
     }
+
+    [Fact]
+    public void Level_1_look_lesson_ends_soon_for_a_player_already_facing_the_couch()
+    {
+        var (scene, root) = Build(1);
+        var lesson = scene.World.CreateObject("RotateTutorial");
+        scene.Hud.rotateTutorialScreen = lesson;
+        lesson.SetActive(false);
+        var pin = root.Transform.Find("Tools/PinPickup")!.Position;
+        var couch = root.Transform.Find("Tutorials/LookHere")!.Position;
+        scene.World.CreateObject("Eye", scene.Camera.Transform).Tag = "MainCamera"; // what the lesson looks through
+
+        scene.CameraAt(pin);
+        scene.PressAction();
+        scene.Step(1.2); // the pick-up has turned the player to the coat; now the player looks at the couch
+        scene.Camera.Transform.LookAt(couch);
+        scene.Step(0.5);
+        Assert.True(lesson.ActiveSelf, "the lesson shows long enough to be read");
+        scene.Step(ActionAfterRotateTutorial.ReadingSeconds);
+
+        Assert.False(lesson.ActiveSelf, "the lesson stays up for a player who already looks at the couch");
+        Assert.True(root.Transform.Find("Tutorials/FootstepsToCouch")!.Object.ActiveSelf);
+    }
 }

@@ -17,6 +17,7 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     {
         var statesSeen = new HashSet<Enemy_States>();
         var hintsSeen = new List<string>();
+        var lookLessonShown = false;
         var outcome = "";
         void Won() => outcome = "won";
         void Failed() => outcome = "failed";
@@ -34,6 +35,7 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
             {
                 StepFrames(1);
                 if (World.FindObjectOfType<EnemyAnimationController>() is { } her) statesSeen.Add(her.State);
+                lookLessonShown |= World.FindObjectOfType<Grimwick.Game.Level.HUD>()?.rotateTutorialScreen?.ActiveSelf == true;
                 if (World.FindObjectOfType<HintManager>(includeInactive: true)?.HintText?.text is { Length: > 0 } hint
                     && (hintsSeen.Count == 0 || hintsSeen[^1] != hint)) hintsSeen.Add(hint);
                 if (pilot.Path is { } path && path.CurrentStep != lastStep)
@@ -50,6 +52,9 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
             // The hint bar walks the level's hints one step at a time as the solution does them.
             var authored = World.FindObjectOfType<Grimwick.Game.Level.LevelData>()!.Hints;
             Assert.Equal(authored.Take(hintsReached), hintsSeen);
+            // Level 1 teaches looking around; once the player has turned to the couch the lesson goes away.
+            Assert.Equal(level == 1, lookLessonShown);
+            Assert.False(World.FindObjectOfType<Grimwick.Game.Level.HUD>()!.rotateTutorialScreen!.ActiveSelf);
 
             // The win screen offers the next level while the episode has one, and says more are coming after the last.
             var win = World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!; // null when the win screen is not showing

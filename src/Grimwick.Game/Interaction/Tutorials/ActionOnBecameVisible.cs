@@ -17,7 +17,7 @@ public class ActionOnBecameVisible : Component
 
     protected override void LateUpdate()
     {
-        var visible = IsInView();
+        var visible = Armed && IsInView();
         if (visible && !_wasVisible)
         {
             if (shouldEnableTarget) target?.SetActive(true);
@@ -27,6 +27,9 @@ public class ActionOnBecameVisible : Component
     }
 
     protected virtual void PerformAction() { }
+
+    /// <summary>While false the object counts as out of view, so coming into view is noticed only once this holds.</summary>
+    protected virtual bool Armed => true;
 
     private bool IsInView()
     {
