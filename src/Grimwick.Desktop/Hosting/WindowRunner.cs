@@ -73,6 +73,10 @@ public static class WindowRunner
             if (app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
             var lastFrame = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
+            // F12 keeps a picture of this frame in the saved game's folder.
+            var keptShot = app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
+                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
+                : null;
             app.World.Step(Raylib.GetFrameTime(), () =>
             {
                 Raylib.BeginDrawing();
@@ -87,6 +91,11 @@ public static class WindowRunner
                 Raylib.EndDrawing();
                 FrameProfile.End(FrameSection.Present);
                 if (lastFrame && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+                if (keptShot != null)
+                {
+                    Screenshot.Save(keptShot);
+                    Console.WriteLine($"screenshot saved: {keptShot}");
+                }
             });
             frames++;
             FrameProfile.FrameEnded();
