@@ -29,6 +29,10 @@ public sealed class HideManager : Component
     public bool clicked;
     public bool ActionCompleted = true;
     public bool tutorialBasedHide;
+    /// <summary>The button's caption: what a press does next.</summary>
+    public Text? caption;
+    public string hideCaption = "HIDE";
+    public string leaveCaption = "LEAVE";
 
     private bool _hidden;
     private Vector3 _rigLocalPosition;
@@ -76,6 +80,7 @@ public sealed class HideManager : Component
             manager.alertComponent.StopLookingForTarget();
         }
         if (hideBtn != null) hideBtn.sprite = unHide;
+        if (caption != null) caption.text = leaveCaption;
         manager.playerController?.joyStick?.SetActive(false);
         if (manager.wayPointMovement != null) manager.wayPointMovement.moveRandomInWayPoints = true;
         if (HideText != null) HideText.text = HiddenText;
@@ -97,6 +102,7 @@ public sealed class HideManager : Component
             manager.alertComponent.StartLookingForTarget();
         }
         if (hideBtn != null) hideBtn.sprite = hide;
+        if (caption != null) caption.text = hideCaption;
         hideMode?.SetActive(false);
     }
 

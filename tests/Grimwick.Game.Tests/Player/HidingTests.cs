@@ -32,6 +32,7 @@ public sealed class HidingTests : PlayerFixture
         _hiding.hideBtn = picture;
         (_hiding.hide, _hiding.unHide) = ("hide", "unhide");
         _hiding.HideText = World.CreateObject("HideText", _hideButton.Transform).AddComponent<Text>();
+        _hiding.caption = World.CreateObject("Caption", _hideButton.Transform).AddComponent<Text>();
         _hiding.hideMode = World.CreateObject("HideMode");
         _hiding.hideMode.SetActive(false);
         _hideButton.SetActive(false); // as on the HUD: the button is hidden until a hiding place offers it
@@ -75,6 +76,7 @@ public sealed class HidingTests : PlayerFixture
         Assert.True(Manager.wayPointMovement!.moveRandomInWayPoints);
         Assert.False(MoveStick.Object.ActiveSelf);
         Assert.Equal("unhide", _hiding.hideBtn!.sprite);
+        Assert.Equal("LEAVE", _hiding.caption!.text);
         Assert.Equal(HideManager.HiddenText, _hiding.HideText!.text);
         Assert.True(_hiding.hideMode!.ActiveSelf);
 
@@ -89,6 +91,7 @@ public sealed class HidingTests : PlayerFixture
         Assert.False(Manager.alertComponent.hidePlayer);
         Assert.True(MoveStick.Object.ActiveSelf);
         Assert.Equal("hide", _hiding.hideBtn.sprite);
+        Assert.Equal("HIDE", _hiding.caption.text);
         Assert.False(_hiding.hideMode.ActiveSelf);
     }
 
