@@ -17,8 +17,9 @@ namespace Grimwick.Game.Cameras;
 /// </summary>
 public sealed class SecondaryCam : Component
 {
-    public static readonly Vector4 SmallViewport = new(0f, 0.5f, 0.3f, 0.3f);
-    public static readonly Vector4 LargeViewport = new(0f, 0.5f, 0.5f, 0.5f);
+    // The picture sits in the top right corner of the play screen, clear of the pause button.
+    public static readonly Vector4 SmallViewport = new(0.74f, 0.70f, 0.24f, 0.26f);
+    public static readonly Vector4 LargeViewport = new(0.50f, 0.40f, 0.48f, 0.50f); // its top stays under the hint bar
 
     public Camera? Cam;
     public bool isExpanded;
@@ -32,11 +33,15 @@ public sealed class SecondaryCam : Component
 
     protected override void OnEnable() => StartCountdown();
 
+    /// <summary>The resize button's caption: "+" to enlarge the picture, "-" to shrink it back.</summary>
+    public Text? resizeLabel;
+
     public void resize()
     {
         if (Cam == null) return;
         isExpanded = !isExpanded;
-        Cam.viewport = isExpanded ? SmallViewport : LargeViewport;
+        Cam.viewport = isExpanded ? LargeViewport : SmallViewport;
+        if (resizeLabel != null) resizeLabel.text = isExpanded ? "-" : "+";
     }
 
     public void setLevelTimer(int seconds)

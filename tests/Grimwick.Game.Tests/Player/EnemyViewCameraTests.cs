@@ -39,12 +39,13 @@ public sealed class EnemyViewCameraTests : PlayerFixture
     [Fact]
     public void The_resize_button_switches_between_the_two_picture_sizes()
     {
+        _view.resizeLabel = World.CreateObject("Label").AddComponent<Text>();
         _view.resize();
-        Assert.Equal((true, SecondaryCam.SmallViewport), (_view.isExpanded, _view.Cam!.viewport));
+        Assert.Equal((true, SecondaryCam.LargeViewport, "-"), (_view.isExpanded, _view.Cam!.viewport, _view.resizeLabel.text));
         _view.resize();
-        Assert.Equal((false, SecondaryCam.LargeViewport), (_view.isExpanded, _view.Cam.viewport));
+        Assert.Equal((false, SecondaryCam.SmallViewport, "+"), (_view.isExpanded, _view.Cam.viewport, _view.resizeLabel.text));
         _view.resize();
-        Assert.Equal(SecondaryCam.SmallViewport, _view.Cam.viewport);
+        Assert.Equal(SecondaryCam.LargeViewport, _view.Cam.viewport);
     }
 
     [Fact]
