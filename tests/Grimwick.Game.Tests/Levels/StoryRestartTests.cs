@@ -47,6 +47,41 @@ public sealed class StoryRestartTests : GameFixture, IDisposable
         Assert.Equal(20, PreferenceManager.currentBalance);
     }
 
+    [Fact]
+    public void Home_after_a_win_then_Play_goes_on_to_the_next_level()
+    {
+        using var save = SqliteKeyValueStore.Open(_saveFolder);
+        GameStatics.Reset(save);
+        var won = false;
+        void Won() => won = true;
+        Constant.CurrEP = 1;
+        Constant.CurrLevel = 1;
+        CentralVariables.GAME_TYPE = gType.single;
+        GameOutcome.Won += Won;
+        try
+        {
+            AutopilotPilot.Attach(Host);
+            Open(Constant.SCENE.GAME_PLAY);
+            Assert.True(Host.RunUntil(() => won, 60 * 300), "level 1 was not won");
+        }
+        finally
+        {
+            GameOutcome.Won -= Won;
+        }
+        Host.RunFrames(60 * 4);
+
+        World.Scenes.DeterministicLoads = true; // the menu and the level load in the background
+        World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!.OnHomePressed();
+        Assert.True(Host.RunUntil(() => World.Scenes.ActiveSceneName == Constant.SCENE.MAIN_MENU, 60 * 10), "Home did not lead to the menu");
+        StepFrames(2);
+        var menu = World.FindObjectOfType<Grimwick.Game.Menu.MenuPlaceholder>()!;
+        Assert.True(menu.levelButtons[1].IsInteractable, "level 2 is still locked after level 1 was won");
+        SceneLookup.Find(World, "Canvas/PlayButton")!.GetComponent<Grimwick.Engine.Ui.Button>()!.Click();
+
+        Assert.True(Host.RunUntil(() => World.Scenes.ActiveSceneName == Constant.SCENE.GAME_PLAY, 60 * 10), "Play did not start a level");
+        Assert.Equal((1, 2), (Constant.CurrEP, Constant.CurrLevel));
+    }
+
     void IDisposable.Dispose()
     {
         Dispose();
