@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Grimwick.Engine.Content;
-using Grimwick.Engine.Hosting;
-using Grimwick.Engine.Scene;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Core;
 
@@ -21,12 +18,7 @@ public class LevelLoadBenchmark
     [Benchmark]
     public string LoadLevelOne()
     {
-        Constant.CurrEP = 1;
-        Constant.CurrLevel = 1;
-        CentralVariables.GAME_TYPE = gType.single;
-        var host = new HeadlessHost(new World());
-        host.World.Scenes.Source = GameApp.CreateContentLibrary();
-        host.World.Scenes.LoadScene(Constant.SCENE.GAME_PLAY);
+        var host = StoryLevelHost.Open(1);
         host.RunFrames(2); // the load at the end of the first frame, the starts (and the spawner) on the second
         return host.World.Scenes.ActiveSceneName;
     }

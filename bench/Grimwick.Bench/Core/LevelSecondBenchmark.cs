@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Grimwick.Engine.Hosting;
-using Grimwick.Engine.Scene;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Core;
 
@@ -21,12 +20,7 @@ public class LevelSecondBenchmark
     public void Setup()
     {
         PreferenceManager.UseStore(new InMemoryKeyValueStore());
-        Constant.CurrEP = 1;
-        Constant.CurrLevel = 1;
-        CentralVariables.GAME_TYPE = gType.single;
-        _host = new HeadlessHost(new World());
-        _host.World.Scenes.Source = GameApp.CreateContentLibrary();
-        _host.World.Scenes.LoadScene(Constant.SCENE.GAME_PLAY);
+        _host = StoryLevelHost.Open(1);
         if (!_host.RunUntil(() => Constant.isCinematicEnd, 60 * FramesPerSecond))
             throw new InvalidOperationException("the opening flight of level 1 never ended");
     }

@@ -36,6 +36,15 @@ public class GameFixture : IDisposable
         StepFrames(1);
     }
 
+    /// <summary>Opens a level of episode 1 as the menu does: one player, that episode and level, then "GamePlay".</summary>
+    protected void OpenStoryLevel(int level)
+    {
+        Constant.CurrEP = 1;
+        Constant.CurrLevel = level;
+        CentralVariables.GAME_TYPE = gType.single;
+        Open(Constant.SCENE.GAME_PLAY);
+    }
+
     /// <summary>Holds the key for one frame, then lets it go for one.</summary>
     protected void Press(Key key)
     {

@@ -11,10 +11,7 @@ public sealed class ButtonShortcutTests : GameFixture
 {
     private HUD StartLevelOne()
     {
-        Constant.CurrEP = 1;
-        Constant.CurrLevel = 1;
-        CentralVariables.GAME_TYPE = gType.single;
-        Open(Constant.SCENE.GAME_PLAY);
+        OpenStoryLevel(1);
         Assert.True(Host.RunUntil(() => Constant.isCinematicEnd, 60 * 60), "the opening flight never ended");
         StepFrames(2);
         return World.FindObjectOfType<HUD>()!;

@@ -25,11 +25,8 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
         GameOutcome.Failed += Failed;
         try
         {
-            Constant.CurrEP = 1;
-            Constant.CurrLevel = level;
-            CentralVariables.GAME_TYPE = gType.single;
             var pilot = AutopilotPilot.Attach(Host);
-            Open(Constant.SCENE.GAME_PLAY);
+            OpenStoryLevel(level);
             var lastStep = -1;
             for (var frame = 0; frame < 60 * 400 && outcome == ""; frame++)
             {

@@ -51,10 +51,7 @@ public class CaughtInSightTests : GameFixture
     /// <summary>Level 3 (her sight is on from the start), after the opening flight, a few steps in front of her.</summary>
     private void StandInFrontOfHer()
     {
-        Constant.CurrEP = 1;
-        Constant.CurrLevel = 3;
-        CentralVariables.GAME_TYPE = gType.single;
-        Open(Constant.SCENE.GAME_PLAY);
+        OpenStoryLevel(3);
         Assert.True(Host.RunUntil(() => Constant.isCinematicEnd, 60 * 60), "the opening flight never ended");
         var teacher = World.FindWithTag(Constant.TAG.ENEMY)!.Transform;
         var player = World.FindWithTag(Constant.TAG.PLAYER)!.Transform;

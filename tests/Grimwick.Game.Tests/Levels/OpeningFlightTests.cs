@@ -14,10 +14,7 @@ public class OpeningFlightTests : GameFixture
     [InlineData(3)]
     public void The_flight_flies_its_route_then_the_player_sees_again(int level)
     {
-        Constant.CurrEP = 1;
-        Constant.CurrLevel = level;
-        CentralVariables.GAME_TYPE = gType.single;
-        Open(Constant.SCENE.GAME_PLAY);
+        OpenStoryLevel(level);
         StepFrames(2); // the manager and the level spawner start: the level is built
         var flight = World.FindObjectOfType<CameraWaypointMovement>()!;
         var start = flight.Transform.Position;

@@ -14,27 +14,11 @@ public sealed class StoryRestartTests : GameFixture, IDisposable
     [Fact]
     public void Winning_level_one_on_a_save_keeps_its_tutorials_progress_and_coins_across_a_restart()
     {
-        var won = false;
-        void Won() => won = true;
         using (var firstRun = SqliteKeyValueStore.Open(_saveFolder))
         {
             GameStatics.Reset(firstRun);
             Assert.Equal(0, PreferenceManager.getForwardTutorialValue());
-            Constant.CurrEP = 1;
-            Constant.CurrLevel = 1;
-            CentralVariables.GAME_TYPE = gType.single;
-            GameOutcome.Won += Won;
-            try
-            {
-                AutopilotPilot.Attach(Host);
-                Open(Constant.SCENE.GAME_PLAY);
-                Assert.True(Host.RunUntil(() => won, 60 * 300), "level 1 was not won");
-                Host.RunFrames(60 * 4); // the win screen counts the coins up and stores them
-            }
-            finally
-            {
-                GameOutcome.Won -= Won;
-            }
+            WinLevelOneByItsSolution();
         }
 
         using var secondRun = SqliteKeyValueStore.Open(_saveFolder);
@@ -52,23 +36,7 @@ public sealed class StoryRestartTests : GameFixture, IDisposable
     {
         using var save = SqliteKeyValueStore.Open(_saveFolder);
         GameStatics.Reset(save);
-        var won = false;
-        void Won() => won = true;
-        Constant.CurrEP = 1;
-        Constant.CurrLevel = 1;
-        CentralVariables.GAME_TYPE = gType.single;
-        GameOutcome.Won += Won;
-        try
-        {
-            AutopilotPilot.Attach(Host);
-            Open(Constant.SCENE.GAME_PLAY);
-            Assert.True(Host.RunUntil(() => won, 60 * 300), "level 1 was not won");
-        }
-        finally
-        {
-            GameOutcome.Won -= Won;
-        }
-        Host.RunFrames(60 * 4);
+        WinLevelOneByItsSolution();
 
         World.Scenes.DeterministicLoads = true; // the menu and the level load in the background
         World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!.OnHomePressed();
@@ -80,6 +48,25 @@ public sealed class StoryRestartTests : GameFixture, IDisposable
 
         Assert.True(Host.RunUntil(() => World.Scenes.ActiveSceneName == Constant.SCENE.GAME_PLAY, 60 * 10), "Play did not start a level");
         Assert.Equal((1, 2), (Constant.CurrEP, Constant.CurrLevel));
+    }
+
+    /// <summary>Plays level 1 by its solution to the win, then lets the win screen count and store the coins.</summary>
+    private void WinLevelOneByItsSolution()
+    {
+        var won = false;
+        void Won() => won = true;
+        GameOutcome.Won += Won;
+        try
+        {
+            AutopilotPilot.Attach(Host);
+            OpenStoryLevel(1);
+            Assert.True(Host.RunUntil(() => won, 60 * 300), "level 1 was not won");
+        }
+        finally
+        {
+            GameOutcome.Won -= Won;
+        }
+        Host.RunFrames(60 * 4);
     }
 
     void IDisposable.Dispose()
