@@ -18,8 +18,7 @@ public sealed class NavMeshSurface : Component
 
     protected override void OnEnable()
     {
-        var root = World.Scenes.Source is ContentLibrary library ? library.Root : ContentPaths.Root;
-        _loaded = NavMeshDocument.Load(root, mesh);
+        _loaded = World.Scenes.Source is ContentLibrary library ? library.NavMesh(mesh) : NavMeshDocument.Load(ContentPaths.Root, mesh);
         NavigationWorld.Of(World).Mesh = _loaded;
     }
 
