@@ -15,6 +15,10 @@ public sealed class AudioClipCatalog(ContentRoots roots)
     public static AudioClipCatalog For(World world) =>
         world.Scenes.Source is ContentLibrary library ? library.Sounds : world.GetService(static _ => new AudioClipCatalog(ContentPaths.Root));
 
+    /// <summary>Whether <paramref name="name"/> is a built-in sound or a sound file of the content.</summary>
+    public bool Has(string name) =>
+        SoundLibrary.Contains(name) || (IsPlainName(name) && roots.Locate($"audio/{name}.wav") != null);
+
     public AudioClip Get(string name)
     {
         if (SoundLibrary.Contains(name)) return SoundLibrary.Get(name);
@@ -33,8 +37,9 @@ public sealed class AudioClipCatalog(ContentRoots roots)
     private AudioClip Load(string name)
     {
         var relative = $"audio/{name}.wav";
-        if (name.Split('/').Any(part => part is "" or "." or "..") || name.Contains('\\'))
-            throw new AudioFormatException(relative, "a sound name is a relative path of plain names");
+        if (!IsPlainName(name)) throw new AudioFormatException(relative, "a sound name is a relative path of plain names");
         return WavReader.ReadFile(roots.Resolve(relative));
     }
+
+    private static bool IsPlainName(string name) => !name.Split('/').Any(part => part is "" or "." or "..") && !name.Contains('\\');
 }

@@ -100,7 +100,7 @@ public sealed class ContentLibrary : ISceneSource
                 var template = LoadTemplate(Path.ChangeExtension(relativePath["templates/".Length..], null));
                 var builder = new ObjectBuilder(world, this);
                 var root = builder.BuildTemplateRoot(template, null);
-                builder.ResolveReferences([root], _ => null, lenientAbsolute: true);
+                builder.ResolveReferences([root], _ => null, lenientAbsolute: true, partial: true);
             }
         }
     }
@@ -153,7 +153,7 @@ public sealed class ContentLibrary : ISceneSource
         {
             var builder = new ObjectBuilder(world, library);
             var roots = objects.Select(o => builder.Build(o, null, file)).ToList();
-            builder.ResolveReferences(roots, _ => null, lenientAbsolute: false);
+            builder.ResolveReferences(roots, _ => null, lenientAbsolute: false, partial: false);
         }
     }
 }

@@ -10,7 +10,7 @@ namespace Grimwick.Engine.Navigation;
 public sealed class NavMeshSurface : Component
 {
     /// <summary>Name of the mesh document, without folder or extension ("House").</summary>
-    public string mesh = "";
+    [NavMeshName] public string mesh = "";
 
     private NavMesh? _loaded;
 

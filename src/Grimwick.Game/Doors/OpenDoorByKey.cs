@@ -13,8 +13,6 @@ namespace Grimwick.Game.Doors;
 /// </summary>
 public sealed class OpenDoorByKey : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
-    public const string DoorMarkerTag = "KeyUnlockDoor";
-
     public SceneObject? doorObject;
     public int KeyID;
     public List<SceneObject> keys = [];
@@ -36,7 +34,7 @@ public sealed class OpenDoorByKey : Component, ITriggerEnterHandler, ITriggerExi
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == DoorMarkerTag)
+        if (other.Object.Tag == Constant.TAG.KEY_UNLOCK_DOOR)
         {
             doorObject = other.Object;
             other.Enabled = false;

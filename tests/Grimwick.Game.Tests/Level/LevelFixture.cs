@@ -6,6 +6,7 @@ using Grimwick.Engine.Input;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Core;
+using Grimwick.Game.Interaction;
 using Grimwick.Game.Level;
 using Grimwick.Game.Services;
 
@@ -53,7 +54,7 @@ public abstract class LevelFixture : IDisposable
         {
           "name": "{{name}}",
           "components": [{ "class": "LevelData", "PlayerStartPosition": "PlayerStart", "NeighbourStartPosition": "TeacherStart",
-                           "Hints": ["{{name}}"], "isBotMode": {{(botMode ? "true" : "false")}}, "EnemySpeed": 1.25,
+                           "Hints": ["{{HintManager.RunAwayKey}}"], "isBotMode": {{(botMode ? "true" : "false")}}, "EnemySpeed": 1.25,
                            "rules": {{rules}} }],
           "children": [
             { "name": "PlayerStart", "position": [{{playerAt.X}}, {{playerAt.Y}}, {{playerAt.Z}}], "rotation": [0, {{playerYaw}}, 0] },
@@ -106,6 +107,13 @@ public abstract class LevelFixture : IDisposable
         document["levels"] = new JsonArray([.. levels.Select(n => JsonValue.Create($"levels/{n}"))]);
         document["levelCount"] = Math.Max(levels.Length, document["levelCount"]!.GetValue<int>());
         File.WriteAllText(Path.Combine(_content, file), document.ToJsonString());
+    }
+
+    /// <summary>Edits a written level template's text.</summary>
+    protected void EditLevel(string name, Func<string, string> edit)
+    {
+        var path = Path.Combine(_content, "templates", "levels", name + ".json");
+        File.WriteAllText(path, edit(File.ReadAllText(path)));
     }
 
     /// <summary>The rule block of a shipped level template, as JSON.</summary>
