@@ -17,11 +17,16 @@ public sealed class ContentLibrary : ISceneSource
 {
     private readonly ConcurrentDictionary<string, Lazy<SceneTemplate>> _templates = new(StringComparer.Ordinal);
     private readonly ThreadLocal<HashSet<string>> _templatesBeingRead = new(() => []);
+    private readonly Action<World>? _beforeSceneBuild;
 
     public ContentLibrary(string root, ComponentRegistry registry) : this(new ContentRoots(root), registry) { }
 
-    public ContentLibrary(ContentRoots roots, ComponentRegistry registry)
+    /// <param name="roots">Where the documents are read from, a pack's folder in front.</param>
+    /// <param name="registry">The component classes documents may name.</param>
+    /// <param name="beforeSceneBuild">Runs before each scene of this content is built, before any of its objects wake.</param>
+    public ContentLibrary(ContentRoots roots, ComponentRegistry registry, Action<World>? beforeSceneBuild = null)
     {
+        _beforeSceneBuild = beforeSceneBuild;
         Roots = roots;
         Registry = registry;
         Animations = new AnimationLibrary(roots);
@@ -42,7 +47,7 @@ public sealed class ContentLibrary : ISceneSource
     public AudioClipCatalog Sounds { get; }
 
     /// <summary>This content with a pack folder in front: what the pack carries wins, the rest comes from here.</summary>
-    public ContentLibrary WithPack(string packFolder) => new(Roots.WithPack(packFolder), Registry);
+    public ContentLibrary WithPack(string packFolder) => new(Roots.WithPack(packFolder), Registry, _beforeSceneBuild);
 
     /// <summary>A navigation mesh of this content by name ("House").</summary>
     public NavMesh NavMesh(string name) => NavMeshDocument.Load(Roots, name);
@@ -151,6 +156,7 @@ public sealed class ContentLibrary : ISceneSource
     {
         public void Build(World world)
         {
+            library._beforeSceneBuild?.Invoke(world);
             var builder = new ObjectBuilder(world, library);
             var roots = objects.Select(o => builder.Build(o, null, file)).ToList();
             builder.ResolveReferences(roots, _ => null, lenientAbsolute: false, partial: false);

@@ -62,14 +62,18 @@ public sealed class ContentNameContext
     /// <summary>Whether some object just built or already in the world carries <paramref name="tag"/>.</summary>
     public bool HasTag(string tag) =>
         _roots.SelectMany(Descendants).Any(o => o.Tag == tag)
-        || World.Scenes.LoadedScenes.Any(s => s.AllObjects().Any(o => o.Tag == tag && !o.IsDestroyed));
+        || ScenesAround.Any(s => s.AllObjects().Any(o => o.Tag == tag && !o.IsDestroyed));
+
+    /// <summary>The scenes the built objects will live with: a scene being built replaces the active one, so only the persistent one counts then.</summary>
+    private IEnumerable<Scene.Scene> ScenesAround =>
+        World.BuildTarget != null ? [World.Scenes.PersistentScene] : World.Scenes.LoadedScenes;
 
     private SceneObject? FindByPath(string path)
     {
         var slash = path.IndexOf('/');
         foreach (var root in _roots)
             if (root.Name == path[..slash] && root.Transform.Find(path[(slash + 1)..]) is { } found) return found.Object;
-        foreach (var scene in World.Scenes.LoadedScenes)
+        foreach (var scene in ScenesAround)
             if (scene.FindByPath(path) is { } found) return found;
         return null;
     }
@@ -78,7 +82,7 @@ public sealed class ContentNameContext
     {
         foreach (var root in _roots)
             if (Descendants(root).FirstOrDefault(o => o.Name == name) is { } found) return found;
-        foreach (var scene in World.Scenes.LoadedScenes)
+        foreach (var scene in ScenesAround)
             if (scene.AllObjects().FirstOrDefault(o => o.Name == name && !o.IsDestroyed) is { } found) return found;
         return null;
     }

@@ -41,6 +41,9 @@ public sealed partial class HUD : Component
     /// <summary>Raised by the throw button; carried objects listen.</summary>
     public static event BasicCallBack? ThrowObjectByForce;
 
+    /// <summary>Drops every listener of the throw button, as a fresh scene has none.</summary>
+    internal static void ClearThrowListeners() => ThrowObjectByForce = null;
+
     protected override void Start()
     {
         if (!PreferenceManager.IsFunctionPerfomed(PK.FirstTimeGiftPopUpShown))

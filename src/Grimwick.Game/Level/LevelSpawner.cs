@@ -54,7 +54,6 @@ public sealed class LevelSpawner : Component
     private void CreateLevel()
     {
         var play = CurrentPlay.Of(World);
-        play.Clear();
         if (FindEpisode() is not { } episode) return;
         play.Episode = episode;
         if (!episode.leaveRestrictedAreas && CentralVariables.GAME_TYPE == gType.single) CloseOffStoryAreas();

@@ -79,7 +79,6 @@ public class PrankTests
 
         scene.PressAction();
         Assert.Equal(1, fired);
-        ChairWithPin.IsVandalized = null;
     }
 
     [Fact]
@@ -126,7 +125,6 @@ public class PrankTests
         Assert.False(trap.Transform.Children[0].Object.ActiveSelf);
         Assert.True(trapOnHand.ActiveSelf);
         Assert.True(scene.Hud.IsInvoking(nameof(HUD.ShowLevelWin)));
-        OnMouseTrap.OnMouseTrapEnable = null;
     }
 
     [Fact]
@@ -208,6 +206,5 @@ public class PrankTests
         scene.Step(0.05);
 
         Assert.Equal(1, pinched);
-        PinReaction.OnPinPinchReaction = null;
     }
 }

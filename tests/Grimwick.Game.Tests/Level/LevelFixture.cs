@@ -135,7 +135,7 @@ public abstract class LevelFixture : IDisposable
     /// <summary>Loads "GamePlay" and runs the frames in which every start step runs.</summary>
     protected void OpenGamePlay()
     {
-        World.Scenes.Source = new ContentLibrary(_content, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
+        World.Scenes.Source = GameApp.CreateContentLibrary(_content);
         World.Scenes.LoadScene(Constant.SCENE.GAME_PLAY);
         // The spawner's start switches the teacher on, so her own start runs a frame later.
         Host.RunFrames(3);
