@@ -56,6 +56,7 @@ public sealed class LevelSpawner : Component
         var play = CurrentPlay.Of(World);
         if (FindEpisode() is not { } episode) return;
         play.Episode = episode;
+        gameManager?.mhud?.PlayAmbience(episode.ambience);
         if (!episode.leaveRestrictedAreas && CentralVariables.GAME_TYPE == gType.single) CloseOffStoryAreas();
 
         if (episode.LevelTemplate(currentLevel) is not { } templateName)
