@@ -2,6 +2,7 @@ using Grimwick.Engine.Content;
 using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Storage;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Core;
 
@@ -46,9 +47,9 @@ public sealed class GameApp : IDisposable
         return app;
     }
 
-    /// <summary>The game's content documents with the game's and the engine's component classes.</summary>
+    /// <summary>The game's content documents with the game's and the engine's component classes; every scene built from it starts with the level statics reset.</summary>
     public static ContentLibrary CreateContentLibrary(string? root = null) =>
-        new(root ?? ContentPaths.Root, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
+        new(new ContentRoots(root ?? ContentPaths.Root), new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly), LevelStatics.ResetFor);
 
     private void Open(GameAppOptions options)
     {

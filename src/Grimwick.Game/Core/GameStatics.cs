@@ -1,5 +1,6 @@
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Cameras;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Core;
 
@@ -14,6 +15,7 @@ public static class GameStatics
         Constant.Reset();
         CentralVariables.Reset();
         CameraWaypointMovement.ResetFlightCount();
+        LevelStatics.Reset();
         DesignEvents.Sink = null;
         PreferenceManager.UseStore(store);
     }

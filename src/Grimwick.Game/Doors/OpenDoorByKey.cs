@@ -16,8 +16,6 @@ namespace Grimwick.Game.Doors;
 /// </summary>
 public sealed class OpenDoorByKey : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
-    public const string DoorMarkerTag = "KeyUnlockDoor";
-
     public SceneObject? doorObject;
     public int KeyID;
     public List<SceneObject> keys = [];
@@ -45,7 +43,7 @@ public sealed class OpenDoorByKey : Component, ITriggerEnterHandler, ITriggerExi
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == DoorMarkerTag)
+        if (other.Object.Tag == Constant.TAG.KEY_UNLOCK_DOOR)
         {
             doorObject = other.Object;
             other.Enabled = false;

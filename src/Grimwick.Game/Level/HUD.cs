@@ -18,8 +18,6 @@ namespace Grimwick.Game.Level;
 /// </summary>
 public sealed partial class HUD : Component
 {
-    public const string CollectableCanvasTag = "CollectableCanvas";
-
     public GameManager? gameManager;
     public SceneObject? LevelWinScreen;
     public SceneObject? LevelFailScreen;
@@ -42,6 +40,9 @@ public sealed partial class HUD : Component
 
     /// <summary>Raised by the throw button; carried objects listen.</summary>
     public static event BasicCallBack? ThrowObjectByForce;
+
+    /// <summary>Drops every listener of the throw button, as a fresh scene has none.</summary>
+    internal static void ClearThrowListeners() => ThrowObjectByForce = null;
 
     protected override void Start()
     {
@@ -159,11 +160,11 @@ public sealed partial class HUD : Component
     }
 
     internal void SetHintBar(bool shown) =>
-        World.FindWithTag("Hint")?.GetComponent<HintManager>()?.Hintbar?.SetActive(shown);
+        World.FindWithTag(Constant.TAG.HINT)?.GetComponent<HintManager>()?.Hintbar?.SetActive(shown);
 
     internal void SetCollectableCanvases(bool shown)
     {
-        foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag))
+        foreach (var canvas in World.FindAllWithTag(Constant.TAG.COLLECTABLE_CANVAS))
             if (canvas.GetComponent<CanvasGroup>() is { } group)
             {
                 group.alpha = shown ? 1f : 0f;

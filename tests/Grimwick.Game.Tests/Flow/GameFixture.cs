@@ -54,7 +54,7 @@ public class GameFixture : IDisposable
         StepFrames(1);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         DesignEvents.Sink = null;
         GC.SuppressFinalize(this);

@@ -105,7 +105,6 @@ public class EpisodeTwoPrankTests
         finally
         {
             GameOutcome.Won -= Won;
-            Gravity.ResetListeners();
         }
     }
 
@@ -117,18 +116,11 @@ public class EpisodeTwoPrankTests
         scene.Object("Sofa", Vector3.Zero).AddComponent<CatPlaced>().Cat = cat;
         var heard = 0;
         CatPlaced.CatPlace += () => heard++;
-        try
-        {
-            scene.Step(0.5);
-            Assert.Equal(0, heard);
-            cat.SetActive(true);
-            scene.Step(0.5);
-            Assert.InRange(heard, 25, 35);
-        }
-        finally
-        {
-            CatPlaced.ResetListeners();
-        }
+        scene.Step(0.5);
+        Assert.Equal(0, heard);
+        cat.SetActive(true);
+        scene.Step(0.5);
+        Assert.InRange(heard, 25, 35);
     }
 
     private static SceneObject Volume(InteractionScene scene, string name, Vector3 position, float size)

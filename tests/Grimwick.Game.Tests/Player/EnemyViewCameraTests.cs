@@ -1,10 +1,10 @@
 using System.Numerics;
 using Grimwick.Engine.Physics;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
-using Grimwick.Engine.Rendering;
 using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Player;
