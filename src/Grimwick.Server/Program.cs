@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Grimwick.Net.Server;
 using Grimwick.Server;
+using Grimwick.Server.Attack;
 using Grimwick.Server.Load;
 
 ServerCommandLine commandLine;
@@ -15,7 +16,8 @@ catch (FormatException error)
     return 2;
 }
 
-if (commandLine.LoadRooms is int rooms) return await LoadTest.RunAsync(rooms, commandLine.LoadSeconds);
+if (commandLine.LoadRooms is int rooms) return await LoadTest.RunAsync(rooms, commandLine.Seconds ?? 20);
+if (commandLine.Attack is string attack) return await AttackTest.RunAsync(attack, commandLine.Seconds ?? 10);
 
 using var stop = new CancellationTokenSource();
 void StopOnSignal(PosixSignalContext signal)
