@@ -28,11 +28,12 @@ void StopOnSignal(PosixSignalContext signal)
 using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnSignal);
 using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOnSignal);
 
+using var log = new BackgroundLineWriter(Console.Error);
 using var server = new RoomServer(new ServerOptions
 {
     BindAddress = commandLine.Bind,
     Port = commandLine.Port,
-    Log = line => Console.Error.WriteLine(line),
+    Log = log.Write,
 });
 if (!server.Start())
 {
