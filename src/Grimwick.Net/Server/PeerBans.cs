@@ -16,6 +16,15 @@ internal sealed class PeerBans(Func<double> now)
 
     public bool IsBanned(IPEndPoint endPoint) => !_bans.IsEmpty && TryGet(endPoint, out _, out _);
 
+    /// <summary>Drops the bans whose back-off is over, also of addresses that never came back.</summary>
+    public void ForgetExpired()
+    {
+        if (_bans.IsEmpty) return;
+        double time = now();
+        foreach (var (key, ban) in _bans)
+            if (ban.Until <= time) _bans.TryRemove(KeyValuePair.Create(key, ban));
+    }
+
     /// <summary>Why the address is cut off and how many whole seconds are left; false once the back-off is over.</summary>
     public bool TryGet(IPEndPoint endPoint, out string why, out int secondsLeft)
     {

@@ -83,7 +83,8 @@ public sealed class RoomServer : INetEventListener, IDisposable
     {
         lock (_gate)
         {
-            foreach (var session in _withBacklog.ToList()) HandleWaiting(session);
+            if (_withBacklog.Count > 0) foreach (var session in _withBacklog.ToList()) HandleWaiting(session);
+            _bans.ForgetExpired();
             if (Now >= _nextRoomList)
             {
                 _nextRoomList = Now + _options.RoomListIntervalMs / 1000.0;
@@ -210,15 +211,19 @@ public sealed class RoomServer : INetEventListener, IDisposable
         if (session.Traffic.Waiting == 0) _withBacklog.Remove(session);
     }
 
-    /// <summary>The fragment guard refused a message before it was rebuilt: cut its sender off and keep it off.</summary>
+    /// <summary>
+    /// The fragment guard refused a message before it was rebuilt: cut its sender off and keep it off. Fragments
+    /// from an address with no session are only dropped (the transport would drop them too), so forged source
+    /// addresses cannot fill the ban list or the log.
+    /// </summary>
     private void RefuseOversizedMessage(IPEndPoint endPoint, string reason)
     {
-        _bans.Ban(endPoint, _options.BanSeconds, reason);
         Statistics.CountOversized();
         lock (_gate)
         {
-            if (_sessions.TryGetValue(PeerAddress.Of(endPoint), out var session)) Kick(session, reason);
-            else _log.Write($"refused datagrams from {endPoint}: {reason}");
+            if (!_sessions.TryGetValue(PeerAddress.Of(endPoint), out var session)) return;
+            _bans.Ban(endPoint, _options.BanSeconds, reason);
+            Kick(session, reason);
         }
         _manager.TriggerUpdate();
     }
