@@ -10,6 +10,8 @@ namespace Grimwick.Net.Server;
 /// than the size cap allows is dropped unread, before the transport sets aside a single byte for rebuilding it,
 /// and its sender is reported; datagrams from a banned address are dropped too, except the few that let it
 /// hear why (a connection request, which is refused with the reason, and the handshake of a disconnect).
+/// The transport's own fragment limit is left alone: it caps what the server sends as well, and a long room
+/// list needs more fragments than a request may have.
 /// </summary>
 internal sealed class FragmentGuard(PeerBans bans, Action<IPEndPoint, string> refused) : PacketLayerBase(0)
 {

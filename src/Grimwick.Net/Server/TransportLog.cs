@@ -17,6 +17,8 @@ internal sealed class TransportLog : INetLogger
     private string? _first;
     private double _intervalStart = double.NaN;
 
+    internal TransportLog() { }
+
     /// <summary>Routes every transport of this process here; the transport has one logger per process.</summary>
     public static TransportLog Install()
     {
