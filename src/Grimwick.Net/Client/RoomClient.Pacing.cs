@@ -31,8 +31,9 @@ public sealed partial class RoomClient
 
     private void SendWaitingRequests()
     {
-        if (_server == null) return;
+        if (_server == null || _waitingRequests.Count == 0) return;
         while (_waitingRequests.Count > 0 && _pace.TryTake(Now)) SendNow(_server, _waitingRequests.Dequeue());
+        if (!_options.ManualTransport) _manager.TriggerUpdate();
     }
 
     private void SendNow(NetPeer server, ReadOnlySpan<byte> bytes)
