@@ -46,13 +46,14 @@ public class StandaloneServerTests
 
         using var hoarder = new RawPeer(server.Port, nickName: "hoarder");
         hoarder.WaitFor<LobbyJoinedMessage>();
-        hoarder.SendBytes(new byte[4 << 20]);
+        hoarder.SendBytes(new byte[16 << 20]);
         double p99During = latency.MeasureP99(2);
 
-        Assert.True(hoarder.IsDisconnected, "the sender of the 4 MiB message is still connected");
+        Assert.True(hoarder.IsDisconnected, "the sender of the 16 MiB message is still connected");
         Assert.Contains("over the 4096-byte limit", hoarder.DisconnectReason);
         double grownMiB = (server.PeakWorkingSetBytes - peakBefore) / 1048576.0;
-        Assert.True(grownMiB < 2, $"the server's peak memory grew by {grownMiB:F1} MiB");
+        // What the server needs for one more peer and the code it runs for the first time; the message alone would be 16 MiB.
+        Assert.True(grownMiB < 4, $"the server's peak memory grew by {grownMiB:F1} MiB");
         Assert.True(p99During < PairLatency.Bound(p99Before), $"honest p99 {p99During:F1} ms during the attack, {p99Before:F1} ms before");
     }
 }
