@@ -30,7 +30,21 @@ internal sealed class TransportLog : INetLogger
     {
         lock (_gate)
         {
-            if (_count++ == 0) _first = $"{level}: {(args.Length == 0 ? str : string.Format(str, args))}";
+            if (_count++ == 0) _first = $"{level}: {Format(str, args)}";
+        }
+    }
+
+    /// <summary>Never throws: this runs on the transport's receive thread, which must not die of a bad format.</summary>
+    private static string Format(string text, object[] args)
+    {
+        if (args.Length == 0) return text;
+        try
+        {
+            return string.Format(text, args);
+        }
+        catch (FormatException)
+        {
+            return text;
         }
     }
 
