@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Grimwick.Net.Protocol;
+using Grimwick.Net.Server;
 using LiteNetLib;
 
 namespace Grimwick.Net.Client;
@@ -24,6 +25,7 @@ public sealed partial class RoomClient : IDisposable
     public RoomClient(ClientOptions? options = null)
     {
         _options = options ?? new ClientOptions();
+        TransportLog.Install(); // the transport would print a line to stdout for each junk datagram it gets
         _manager = new NetManager(new TransportListener(this))
         {
             ChannelsCount = ProtocolInfo.ChannelCount,
