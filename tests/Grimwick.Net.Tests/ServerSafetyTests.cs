@@ -66,6 +66,25 @@ public class ServerSafetyTests
     }
 
     [Fact]
+    public void ACallJustUnderTheSizeLimitPassesTheFragmentGuardAndArrives()
+    {
+        using var harness = new ServiceHarness();
+        var (creator, joiner) = harness.Pair();
+        var manager = creator.RegisterSceneView(1);
+        RpcCall? received = null;
+        joiner.RpcReceived += call => received = call;
+        object[] bulk = [Enumerable.Repeat(new string('x', 505), 8).ToArray()];
+        var writer = new PacketWriter();
+        ClientMessageCodec.Encode(writer, new RpcRequest(manager.ViewId, RpcTarget.Others, "Bulk", bulk));
+        Assert.InRange(writer.Length, 4 * 1014 + 1, ProtocolInfo.MaxPacketBytes); // five fragments at the smallest MTU
+
+        creator.Rpc(manager.ViewId, "Bulk", RpcTarget.Others, bulk);
+        harness.PumpUntil(() => received != null, "the large call arrives");
+        Assert.Equal(bulk, received!.Arguments);
+        Assert.Equal(0, harness.Server.Statistics.Oversized);
+    }
+
+    [Fact]
     public void ABurstOverTheLimitWaitsInTheBacklogAndArrivesWholeInOrderAtTheLimitsPace()
     {
         using var harness = new ServiceHarness(new ServerOptions { RateBurst = 20, RatePerSecond = 50 });
