@@ -1,6 +1,7 @@
+using System.Net;
+using System.Numerics;
 using Grimwick.Net.Protocol;
 using Grimwick.Net.Server;
-using System.Numerics;
 
 namespace Grimwick.Net.Tests;
 
@@ -51,6 +52,22 @@ public class TrafficLimitTests
             if (traffic.Admit(Pose, 20, out flooding) == PeerTraffic.Verdict.Dropped) dropped++;
         Assert.InRange(dropped, 601 - 62, 601); // the window already holds up to 2 s of the 30 a second over
         Assert.StartsWith("flooding: more than 600 pose updates", flooding);
+    }
+
+    [Fact]
+    public void ABanEndsWithItsBackOffAndCoversOnlyItsOwnAddressAndPort()
+    {
+        double now = 0;
+        var bans = new PeerBans(() => now);
+        var flooder = new IPEndPoint(IPAddress.Loopback, 40_000);
+        bans.Ban(flooder, 10, "flooding: test");
+
+        now = 9.5;
+        Assert.True(bans.TryGet(new IPEndPoint(IPAddress.Loopback, 40_000), out string why, out int left));
+        Assert.Equal(("flooding: test", 1), (why, left));
+        Assert.False(bans.IsBanned(new IPEndPoint(IPAddress.Loopback, 40_001)));
+        now = 10;
+        Assert.False(bans.IsBanned(flooder));
     }
 
     public static TheoryData<string, byte[], int?> Datagrams => new()
