@@ -19,6 +19,7 @@ public static partial class Constant
         public const string PlayerTrigger = "PlayerTrigger";
         public const string NeighbourSecondaryCam = "NeighbourSecondaryCamera";
         public const string ThiefSecondaryCam = "ThiefSecondaryCamera";
+        public const string CHANDLER = "Chandler";
 
         // Hit zones of the teacher in the teaser mode.
         public const string BODY = "Body";
