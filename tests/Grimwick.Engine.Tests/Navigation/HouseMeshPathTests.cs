@@ -9,7 +9,7 @@ namespace Grimwick.Engine.Tests.Navigation;
 
 /// <summary>
 /// Paths on the shipped house mesh between seeded random points spread by area, checked against
-/// the surface read independently from the same document.
+/// the surface and the exact shortest walks read independently from the same document.
 /// </summary>
 public sealed class HouseMeshPathTests(HouseMeshPathTests.Pairs pairs, ITestOutputHelper output) : IClassFixture<HouseMeshPathTests.Pairs>
 {
@@ -31,6 +31,22 @@ public sealed class HouseMeshPathTests(HouseMeshPathTests.Pairs pairs, ITestOutp
         output.WriteLine($"{pairs.Count} paths, {offending} leave the surface, worst by {worst.Gap:F3} m");
         Assert.True(offending == 0,
             $"{offending} of {pairs.Count} paths leave the surface; worst {worst.Gap:F3} m at {worst.Point} on the path {pairs.Describe(worst.Pair)}");
+    }
+
+    [Fact]
+    public void Paths_are_hardly_ever_more_than_five_percent_longer_than_the_shortest_walk()
+    {
+        var ratios = new float[pairs.Count];
+        for (var p = 0; p < pairs.Count; p++)
+            ratios[p] = Length(pairs.Paths[p]) / MathF.Max(pairs.Shortest[p], 1e-3f);
+        var tooLong = ratios.Count(r => r > 1.05f);
+        var worst = Array.IndexOf(ratios, ratios.Max());
+        var shortest = Array.IndexOf(ratios, ratios.Min());
+
+        output.WriteLine($"{pairs.Count} paths: {100.0 * tooLong / pairs.Count:F2}% more than 5% longer, {100.0 * ratios.Count(r => r > 1.25f) / pairs.Count:F2}% more than 25%, worst x{ratios[worst]:F3}");
+        Assert.True(ratios[shortest] > 0.999f, $"a path shorter than the shortest walk leaves the surface or cuts through a wall: x{ratios[shortest]:F4} on {pairs.Describe(shortest)}");
+        Assert.True(tooLong <= pairs.Count / 100,
+            $"{tooLong} of {pairs.Count} paths are more than 5% longer than the shortest walk; worst x{ratios[worst]:F2} on {pairs.Describe(worst)}");
     }
 
     [Fact]
@@ -86,7 +102,7 @@ public sealed class HouseMeshPathTests(HouseMeshPathTests.Pairs pairs, ITestOutp
 
     private static float Length(IReadOnlyList<Vector3> path) => path.Zip(path.Skip(1), Vector3.Distance).Sum();
 
-    /// <summary>The mesh, the reference surface, and the seeded pairs with the engine's path for each.</summary>
+    /// <summary>The mesh, the reference surface, and the seeded pairs with the engine's path and the exact shortest length of each.</summary>
     public sealed class Pairs
     {
         private const int PairCount = 1500;
@@ -95,7 +111,8 @@ public sealed class HouseMeshPathTests(HouseMeshPathTests.Pairs pairs, ITestOutp
         {
             Mesh = NavMeshDocument.Load(ContentPaths.Root, "House");
             Surface = WalkableSurface.FromDocument(ContentPaths.Resolve("navigation/House.json"));
-                        var random = new Random(1207);
+            var reference = new SurfaceShortestPath(Surface);
+            var random = new Random(1207);
             for (var p = 0; p < PairCount; p++)
             {
                 var (start, goal) = (Surface.RandomPoint(random), Surface.RandomPoint(random));
@@ -104,6 +121,7 @@ public sealed class HouseMeshPathTests(HouseMeshPathTests.Pairs pairs, ITestOutp
                 var from = Mesh.SamplePosition(start.Point, 0.01f) ?? throw new InvalidOperationException($"{start.Point} is not on the mesh");
                 var to = Mesh.SamplePosition(goal.Point, 0.01f) ?? throw new InvalidOperationException($"{goal.Point} is not on the mesh");
                 Paths.Add(Mesh.FindPath(from, to) ?? throw new InvalidOperationException($"no path from {start.Point} to {goal.Point}"));
+                Shortest.Add(reference.Length(start.Point, start.Face, goal.Point, goal.Face));
             }
         }
 
@@ -113,8 +131,9 @@ public sealed class HouseMeshPathTests(HouseMeshPathTests.Pairs pairs, ITestOutp
         public List<(Vector3 Point, int Face)> Starts { get; } = [];
         public List<(Vector3 Point, int Face)> Goals { get; } = [];
         public List<List<Vector3>> Paths { get; } = [];
+        public List<float> Shortest { get; } = [];
 
         public string Describe(int pair) =>
-            $"{Starts[pair].Point} to {Goals[pair].Point} ({Length(Paths[pair]):F2} m: {string.Join(" ", Paths[pair])})";
+            $"{Starts[pair].Point} to {Goals[pair].Point} ({Length(Paths[pair]):F2} m, shortest {Shortest[pair]:F2} m: {string.Join(" ", Paths[pair])})";
     }
 }

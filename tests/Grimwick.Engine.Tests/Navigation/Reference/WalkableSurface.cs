@@ -110,7 +110,9 @@ internal sealed class WalkableSurface
         var span = direction.Length();
         if (span < 1e-5f) return fromFaces.Any(f => OnFace(f, to)) ? Vector3.Distance(from, to) : null;
         var step = direction / span;
+        // A start on the rim of its face may walk straight off it onto the next one.
         var face = FaceAhead(fromFaces, from, step, from.Y);
+        if (face < 0) face = fromFaces.FirstOrDefault(f => OnFace(f, from), -1);
         if (face < 0) return null;
 
         var length = 0f;
