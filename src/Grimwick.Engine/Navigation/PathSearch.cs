@@ -7,7 +7,9 @@ namespace Grimwick.Engine.Navigation;
 /// reached at the point of that edge that lies on the shortest way from the previous crossing to
 /// the goal (seen from above), so its cost follows the line the walk will take even where long
 /// thin polygons put an edge's middle far away from it. The estimate is the straight distance to
-/// the goal. The scratch arrays are reused between searches (stamped, never cleared).
+/// the goal. An entry into a polygon is dropped when one already taken could walk to its point
+/// and arrive no later (on meshes of many small polygons most are). The scratch arrays are reused
+/// between searches (stamped, never cleared).
 /// </summary>
 internal sealed class PathSearch
 {
@@ -20,6 +22,10 @@ internal sealed class PathSearch
     private readonly Vector3[] _point;
     private readonly int[] _seen;
     private readonly int[] _closed;
+    /// <summary>Per polygon: the first entry taken into it in this search, its cost and point.</summary>
+    private readonly int[] _entered;
+    private readonly float[] _entryCost;
+    private readonly Vector3[] _entryPoint;
     private readonly PriorityQueue<int, float> _open = new();
     private int _stamp;
 
@@ -42,6 +48,9 @@ internal sealed class PathSearch
         _point = new Vector3[nodes];
         _seen = new int[nodes];
         _closed = new int[nodes];
+        _entered = new int[polygons.Length];
+        _entryCost = new float[polygons.Length];
+        _entryPoint = new Vector3[polygons.Length];
     }
 
     /// <summary>The polygons from start to goal, or null when the goal cannot be reached.</summary>
@@ -75,6 +84,13 @@ internal sealed class PathSearch
                 }
                 continue;
             }
+            if (Dominated(next, _point[node], _cost[node], stamp)) continue;
+            if (_entered[next] != stamp)
+            {
+                _entered[next] = stamp;
+                _entryCost[next] = _cost[node];
+                _entryPoint[next] = _point[node];
+            }
             OpenEdges(next, polygon, node, _point[node], _cost[node], goal, stamp);
         }
         return null;
@@ -94,6 +110,7 @@ internal sealed class PathSearch
             var point = BestCrossing(entry, goal, a, b);
             var cost = entryCost + Vector3.Distance(entry, point);
             if (_seen[node] == stamp && cost >= _cost[node]) continue;
+            if (Dominated(neighbour, point, cost, stamp)) continue;
             _seen[node] = stamp;
             _cost[node] = cost;
             _cameFrom[node] = cameFromNode;
@@ -101,6 +118,10 @@ internal sealed class PathSearch
             _open.Enqueue(node, cost + Vector3.Distance(point, goal));
         }
     }
+
+    /// <summary>True when the entry already taken into the polygon can walk to the point and arrive there no later.</summary>
+    private bool Dominated(int polygon, Vector3 point, float cost, int stamp) =>
+        _entered[polygon] == stamp && _entryCost[polygon] + Vector3.Distance(_entryPoint[polygon], point) <= cost + 1e-4f;
 
     /// <summary>
     /// The point of edge a-b on the shortest way (seen from above) from <paramref name="from"/> to

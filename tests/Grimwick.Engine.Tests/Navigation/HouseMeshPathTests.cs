@@ -23,7 +23,7 @@ public sealed class HouseMeshPathTests(HouseMeshPathTests.Pairs pairs, ITestOutp
         var offending = 0;
         for (var p = 0; p < pairs.Count; p++)
         {
-            var (gap, point) = WorstGap(pairs.Surface, pairs.Paths[p]);
+            var (gap, point) = pairs.Surface.WorstGapAlong(pairs.Paths[p], SampleStep);
             if (gap > MaxGap) offending++;
             if (gap > worst.Gap) worst = (gap, p, point);
         }
@@ -81,23 +81,6 @@ public sealed class HouseMeshPathTests(HouseMeshPathTests.Pairs pairs, ITestOutp
 
         Assert.All(agents, a => Assert.True(a.RemainingDistance < 1e-3f, $"{a.Object.Name} never arrived"));
         Assert.True(worst.Gap <= MaxGap, $"an agent stood {worst.Gap:F3} m off the floor at {worst.Point}, walking {pairs.Describe(worst.Agent)}");
-    }
-
-    /// <summary>The farthest any point of the path (walked in small steps) lies from the surface under it.</summary>
-    private static (float Gap, Vector3 Point) WorstGap(WalkableSurface surface, IReadOnlyList<Vector3> path)
-    {
-        var worst = (Gap: 0f, Point: path[0]);
-        for (var i = 0; i + 1 < path.Count; i++)
-        {
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(path[i], path[i + 1]) / SampleStep));
-            for (var s = 0; s <= steps; s++)
-            {
-                var point = Vector3.Lerp(path[i], path[i + 1], s / (float)steps);
-                var gap = surface.VerticalGap(point);
-                if (gap > worst.Gap) worst = (gap, point);
-            }
-        }
-        return worst;
     }
 
     private static float Length(IReadOnlyList<Vector3> path) => path.Zip(path.Skip(1), Vector3.Distance).Sum();

@@ -54,6 +54,23 @@ internal sealed class WalkableSurface
         return best;
     }
 
+    /// <summary>The farthest any point of a path, walked in steps of at most <paramref name="step"/>, lies from the surface under it.</summary>
+    public (float Gap, Vector3 Point) WorstGapAlong(IReadOnlyList<Vector3> path, float step)
+    {
+        var worst = (Gap: 0f, Point: path[0]);
+        for (var i = 0; i + 1 < path.Count; i++)
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(path[i], path[i + 1]) / step));
+            for (var s = 0; s <= steps; s++)
+            {
+                var point = Vector3.Lerp(path[i], path[i + 1], s / (float)steps);
+                var gap = VerticalGap(point);
+                if (gap > worst.Gap) worst = (gap, point);
+            }
+        }
+        return worst;
+    }
+
     /// <summary>A point on the surface, uniform over its area seen from above, and the face it lies on.</summary>
     public (Vector3 Point, int Face) RandomPoint(Random random)
     {
