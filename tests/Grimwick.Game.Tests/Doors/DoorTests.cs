@@ -133,7 +133,7 @@ public class DoorTests
         { false, 8, false, 1, true },
         { false, 2, true, 1, true },
         { false, 2, false, 3, true },
-        { false, 2, false, 1, false },
+        { false, 7, false, 4, false },
     };
 
     [Theory]
