@@ -134,7 +134,7 @@ public class DoorTests
         { false, true, false, 1, true },
         { false, false, true, 1, true },
         { false, false, false, 3, true },
-        { false, false, false, 1, false },
+        { false, false, false, 4, false },
     };
 
     [Theory]
