@@ -70,11 +70,11 @@ public static class WindowRunner
             InputPump.Pump(app.World.Input, layout);
             pilot?.BeforeFrame(app.World);
             memory.Check();
-            if (app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
+            if (app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
             var lastFrame = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
             // F12 keeps a picture of this frame in the saved game's folder.
-            var keptShot = app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
+            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
                 ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
                 : null;
             app.World.Step(Raylib.GetFrameTime(), () =>

@@ -1,5 +1,6 @@
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Cameras;
+using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Core;
 
@@ -16,5 +17,6 @@ public static class GameStatics
         CameraWaypointMovement.ResetFlightCount();
         DesignEvents.Sink = null;
         PreferenceManager.UseStore(store);
+        AdServices.Reset();
     }
 }
