@@ -264,6 +264,8 @@ public sealed class AdMediation : IRewardedVideoNetwork
     private void OnClosed(string kind, string tag)
     {
         _hold.Release();
+        // The rewarded buttons of every screen stay live: the next video is asked for at once.
+        if (kind == AdKinds.Rewarded) LoadRewardedVideo();
         var completed = onAdCompleted;
         onAdCompleted = null;
         completed?.Invoke();

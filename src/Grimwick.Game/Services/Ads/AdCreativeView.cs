@@ -20,22 +20,36 @@ public static class AdCreativeView
     {
         var canvas = Fill(host, "Creative");
         Paint(canvas, creative.Background, cornerRadius: layout == CreativeLayout.FullScreen ? 0f : 14f);
-        if (layout == CreativeLayout.Strip)
+        switch (layout)
         {
-            BuildStrip(canvas, creative, onClick);
-            return;
+            case CreativeLayout.FullScreen: BuildFullScreen(canvas, creative, onClick); break;
+            case CreativeLayout.Card: BuildCard(canvas, creative, onClick); break;
+            default: BuildStrip(canvas, creative, onClick); break;
         }
-        var full = layout == CreativeLayout.FullScreen;
-        var art = full ? Widget(canvas, "Art", new Vector2(0.5f, 0.36f), new Vector2(520f, 300f), pivot: new Vector2(0.5f, 0.5f))
-            : Widget(canvas, "Art", new Vector2(0.5f, 0f), new Vector2(300f, 150f), new Vector2(0f, 14f));
-        DrawPattern(art, creative, full ? 1f : 0.5f);
-        DrawMascot(art, creative, full ? 1f : 0.5f);
-        var title = Widget(canvas, "Title", new Vector2(0.5f, full ? 0.68f : 0.66f), new Vector2(full ? 1000f : 300f, full ? 80f : 40f), pivot: new Vector2(0.5f, 0.5f));
-        Write(title, creative.Title, full ? 60f : 28f, creative.Ink, bold: true);
-        var line = Widget(canvas, "Tagline", new Vector2(0.5f, full ? 0.77f : 0.78f), new Vector2(full ? 900f : 300f, full ? 50f : 34f), pivot: new Vector2(0.5f, 0.5f));
-        Write(line, creative.Tagline, full ? 28f : 15f, creative.Ink with { A = 0.85f });
-        Press(canvas, "CallToAction", creative.CallToAction, new Vector2(0.5f, 0.9f), full ? new Vector2(300f, 64f) : new Vector2(170f, 40f),
-            Vector2.Zero, creative.Accent, creative.Background, onClick, full ? 30f : 18f);
+    }
+
+    private static void BuildFullScreen(SceneObject canvas, AdCreative creative, Action onClick)
+    {
+        var art = Widget(canvas, "Art", new Vector2(0.5f, 0.36f), new Vector2(520f, 300f), pivot: new Vector2(0.5f, 0.5f));
+        DrawPattern(art, creative, 1f);
+        DrawMascot(art, creative, 1f);
+        Write(Widget(canvas, "Title", new Vector2(0.5f, 0.68f), new Vector2(1000f, 80f), pivot: new Vector2(0.5f, 0.5f)), creative.Title, 60f, creative.Ink, bold: true);
+        Write(Widget(canvas, "Tagline", new Vector2(0.5f, 0.77f), new Vector2(900f, 50f), pivot: new Vector2(0.5f, 0.5f)), creative.Tagline, 28f, creative.Ink with { A = 0.85f });
+        Press(canvas, "CallToAction", creative.CallToAction, new Vector2(0.5f, 0.9f), new Vector2(300f, 64f), Vector2.Zero,
+            creative.Accent, creative.Background, onClick, 30f, new Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>A native card: the picture on top, then the name, the line and the button along the bottom.</summary>
+    private static void BuildCard(SceneObject canvas, AdCreative creative, Action onClick)
+    {
+        var art = Widget(canvas, "Art", new Vector2(0.5f, 0f), new Vector2(280f, 116f), new Vector2(0f, 12f));
+        DrawPattern(art, creative, 0.5f);
+        DrawMascot(art, creative, 0.5f);
+        var title = Write(Widget(canvas, "Title", new Vector2(0.5f, 0f), new Vector2(300f, 30f), new Vector2(0f, 134f)), creative.Title, 23f, creative.Ink, bold: true);
+        title.wrap = false;
+        Write(Widget(canvas, "Tagline", new Vector2(0.5f, 0f), new Vector2(290f, 40f), new Vector2(0f, 166f)), creative.Tagline, 14f, creative.Ink with { A = 0.85f });
+        Press(canvas, "CallToAction", creative.CallToAction, new Vector2(0.5f, 1f), new Vector2(170f, 40f), new Vector2(0f, -12f),
+            creative.Accent, creative.Background, onClick, 18f);
     }
 
     private static void BuildStrip(SceneObject canvas, AdCreative creative, Action onClick)
@@ -60,19 +74,18 @@ public static class AdCreativeView
                 for (var i = 0; i < 7; i++)
                 {
                     var r = (30f + 14f * (i % 3)) * scale;
-                    Paint(Widget(art, $"Bubble{i}", new Vector2(i / 6f, (i % 2) * 0.8f + 0.1f), new Vector2(r * 2f, r * 2f), pivot: new Vector2(0.5f, 0.5f)), soft, sprite: "circle");
+                    Paint(Widget(art, $"Bubble{i}", new Vector2(0.08f + 0.84f * i / 6f, (i % 2) * 0.7f + 0.15f), new Vector2(r * 2f, r * 2f), pivot: new Vector2(0.5f, 0.5f)), soft, sprite: "circle");
                 }
                 break;
             case 1: // stripes
                 for (var i = 0; i < 5; i++)
-                    Paint(Widget(art, $"Stripe{i}", new Vector2(0.5f, i / 4f), new Vector2(520f * scale, 18f * scale), pivot: new Vector2(0.5f, 0.5f)), soft, cornerRadius: 9f * scale);
+                    Paint(Widget(art, $"Stripe{i}", new Vector2(0.5f, 0.05f + 0.9f * i / 4f), new Vector2(520f * scale, 18f * scale), pivot: new Vector2(0.5f, 0.5f)), soft, cornerRadius: 9f * scale);
                 break;
-            case 2: // diamonds
+            case 2: // tiles
                 for (var i = 0; i < 6; i++)
                 {
-                    var d = Widget(art, $"Diamond{i}", new Vector2(i / 5f, i % 2 == 0 ? 0.2f : 0.8f), new Vector2(60f * scale, 60f * scale), pivot: new Vector2(0.5f, 0.5f));
-                    d.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-                    Paint(d, soft, cornerRadius: 6f * scale);
+                    var tile = Widget(art, $"Tile{i}", new Vector2(0.08f + 0.84f * i / 5f, i % 2 == 0 ? 0.2f : 0.8f), new Vector2(60f * scale, 60f * scale), pivot: new Vector2(0.5f, 0.5f));
+                    Paint(tile, soft, cornerRadius: 6f * scale);
                 }
                 break;
             default: // the house, for Grimwick's own advert
