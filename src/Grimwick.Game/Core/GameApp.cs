@@ -82,6 +82,7 @@ public sealed class GameApp : IDisposable
             options.Report($"error: {reason}");
         };
 
+        Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
         if (options.Consent is { } consent) AdConsent.Answer(consent);
         // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
         AdServices.Install(World, askPrivacy: !options.Headless);
