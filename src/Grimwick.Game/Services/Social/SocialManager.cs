@@ -45,10 +45,9 @@ public sealed class SocialManager : Component
     /// <summary>Puts the picture at <paramref name="url"/> into <paramref name="target"/>, or the placeholder when it cannot be had.</summary>
     public IEnumerator RealLoadImage(Image target, string url)
     {
-        var loading = Task.Run(() => File.Exists(url) && new FileInfo(url).Length > 0);
-        while (!loading.IsCompleted) yield return null;
+        yield return null; // the picture is read on the next frame, as a request's answer would come
         target.preserveAspect = true;
-        if (loading.Result)
+        if (url.Length > 0 && File.Exists(url) && new FileInfo(url).Length > 0)
         {
             target.sprite = Path.GetFullPath(url);
             yield break;
