@@ -113,4 +113,27 @@ public sealed class HostAdvertTests : AdFixture
         Host.StepSeconds(16);
         Assert.Equal(1, paid);
     }
+
+    [Fact]
+    public void On_the_first_scene_the_back_key_asks_before_quitting_and_the_banner_goes_to_the_top()
+    {
+        Install();
+        var control = World.CreateObject("Banners").AddComponent<BannerControl>();
+        control.isFirstScene = true;
+        control.pos = 1;
+        Host.StepSeconds(1.2);
+        Assert.Equal(HostAdBridge.BannerTop, Run.InPlace.BannerPosition);
+
+        Press(Engine.Input.Key.Escape);
+        var dialog = World.FindObjectOfType<Game.Services.Ads.QuitDialog>();
+        Assert.NotNull(dialog);
+        Assert.Equal(0f, World.Clock.TimeScale);
+        Press(Engine.Input.Key.Escape); // No: back to the game
+        Assert.False(dialog.Object.ActiveSelf);
+        Assert.False(World.App.QuitRequested);
+
+        Press(Engine.Input.Key.Escape);
+        Press(Engine.Input.Key.Enter);
+        Assert.True(World.App.QuitRequested);
+    }
 }

@@ -63,9 +63,11 @@ public sealed class AdOverlay : Component, IAdPresenter
     protected override void Update()
     {
         if (_showing == null) return;
+        var justShown = Elapsed == 0f;
         Elapsed += Clock.UnscaledDeltaTime;
         if (_timing.EndsAfter is { } end && Elapsed >= end) { Finish(completed: true); return; }
-        if (World.Input.GetKeyDownUnmuted(Key.Escape) || World.Input.GetGamepadButtonDownUnmuted(GamepadButton.East)) Close();
+        // The key that brought the advert up is not a close.
+        if (!justShown && (World.Input.GetKeyDownUnmuted(Key.Escape) || World.Input.GetGamepadButtonDownUnmuted(GamepadButton.East))) Close();
         else Refresh();
     }
 

@@ -52,12 +52,19 @@ public sealed class PrivacyQuestion : Component
 
     public void Close() => Object.SetActive(false);
 
-    protected override void OnEnable() => Services.FullScreenHold.For(World).Take();
+    private long _openedOnFrame;
+
+    protected override void OnEnable()
+    {
+        _openedOnFrame = Clock.FrameCount;
+        Services.FullScreenHold.For(World).Take();
+    }
 
     protected override void OnDisable() => Services.FullScreenHold.For(World).Release();
 
     protected override void Update()
     {
+        if (Clock.FrameCount == _openedOnFrame) return; // the key that opened it is not its answer
         var input = World.Input;
         if (input.GetKeyDownUnmuted(Key.Escape) || input.GetGamepadButtonDownUnmuted(GamepadButton.East)) { Declined?.Invoke(); return; }
         if (input.GetKeyDownUnmuted(Key.Right) || input.GetKeyDownUnmuted(Key.Tab) || input.GetGamepadButtonDownUnmuted(GamepadButton.DpadRight)) MoveFocus(1);

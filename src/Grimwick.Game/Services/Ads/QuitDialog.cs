@@ -22,12 +22,19 @@ public sealed class QuitDialog : Component
 
     public void No() => Object.SetActive(false);
 
-    protected override void OnEnable() => FullScreenHold.For(World).Take();
+    private long _openedOnFrame;
+
+    protected override void OnEnable()
+    {
+        _openedOnFrame = Clock.FrameCount;
+        FullScreenHold.For(World).Take();
+    }
 
     protected override void OnDisable() => FullScreenHold.For(World).Release();
 
     protected override void Update()
     {
+        if (Clock.FrameCount == _openedOnFrame) return; // the key that opened it is not its answer
         if (World.Input.GetKeyDownUnmuted(Key.Enter) || World.Input.GetGamepadButtonDownUnmuted(GamepadButton.South)) Yes();
         else if (World.Input.GetKeyDownUnmuted(Key.Escape) || World.Input.GetGamepadButtonDownUnmuted(GamepadButton.East)) No();
     }
