@@ -1,6 +1,7 @@
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Scene;
+using Grimwick.Game.Services;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Level;
 
@@ -81,6 +82,11 @@ public sealed class GameApp : IDisposable
             _errors.Add(reason);
             options.Report($"error: {reason}");
         };
+
+        Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
+        if (options.Consent is { } consent) AdConsent.Answer(consent);
+        // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
+        AdServices.Install(World, askPrivacy: !options.Headless);
 
         var first = options.StartScene ?? StartSceneName;
         if (options.Level is var (episode, level))

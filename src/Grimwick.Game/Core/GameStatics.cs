@@ -1,6 +1,7 @@
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Level;
+using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Core;
 
@@ -18,5 +19,6 @@ public static class GameStatics
         LevelStatics.Reset();
         DesignEvents.Sink = null;
         PreferenceManager.UseStore(store);
+        AdServices.Reset();
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class HUD : Component
         if (!PreferenceManager.IsFunctionPerfomed(PK.FirstTimeGiftPopUpShown))
             PreferenceManager.SetFunctionPerformed(PK.FirstTimeGiftPopUpShown, 1);
         isLevelCompleted = false;
+        AdMediationHandler.Of(World)?.loadCrossPromotion();
         if (stunTextCounter != null) stunTextCounter.text = PreferenceManager.GetStunCounter().ToString();
         CentralVariables.isLocalMultiplayer = false;
         if (!AdMediationManager.IsRewardedAdReady()) AdMediationManager.LoadAd(AdTypes.Rewarded);
