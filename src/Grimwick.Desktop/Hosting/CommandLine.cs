@@ -18,6 +18,9 @@ public sealed record CommandLine
     public bool PhysicsDebug { get; init; }
     public bool? Consent { get; init; }
 
+    /// <summary>The window's size in pixels when it opens.</summary>
+    public (int Width, int Height) Window { get; init; } = (1280, 720);
+
     public const string Usage = """
         Grimwick: sneak into Vexley's house, play your prank, don't get caught.
 
@@ -35,6 +38,7 @@ public sealed record CommandLine
           --data-dir DIR      where the saved game lives (default: the XDG data folder)
           --server HOST:PORT  room server for the online mode
           --analytics FILE    append the game's analytics events to FILE, one per line
+          --window WxH        open the window at that size, for example 2560x1080
           --debug-physics     start with the collider and navigation view shown (F3 toggles it)
           --consent yes|no    answer the first start's privacy question ahead (for
                               scripted runs; headless runs never ask, so they
@@ -81,6 +85,11 @@ public sealed record CommandLine
                     if (consent is not ("yes" or "no")) { error = $"--consent needs yes or no, got '{consent}'"; return result; }
                     result = result with { Consent = consent == "yes" };
                     break;
+                case "--window":
+                    var size = Value();
+                    if (!TryParseSize(size, out var window)) { error = $"--window needs WIDTHxHEIGHT of at least 640x360, such as 1920x1080, got '{size}'"; return result; }
+                    result = result with { Window = window };
+                    break;
                 case "--analytics": if (!Take(Value(), arg, out var file, ref error)) return result; result = result with { Analytics = file }; break;
                 default:
                     error = $"unknown option '{arg}' (see --help)";
@@ -97,6 +106,18 @@ public sealed record CommandLine
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out episode) && episode is >= 1 and <= 4
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1;
+    }
+
+    private static bool TryParseSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = (text ?? "").Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < WindowRunner.MinWidth || height < WindowRunner.MinHeight) return false;
+        size = (width, height);
+        return true;
     }
 
     private static bool Take(string? value, string option, out string taken, ref string? error)
