@@ -20,10 +20,9 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
     public const int ViewId = 1;
     public const int MatchSeconds = 300;
 
+    /// <summary>The thief's and the teacher's networked characters: what the other client shows of each.</summary>
     public SceneTemplate? intrudor;
     public SceneTemplate? neighbor;
-    public SceneTemplate? intrudorCopy;
-    public SceneTemplate? neighborCopy;
     public SceneTemplate? Bot;
     public SceneObject? BotClone;
     public SceneObject[] spawnPointIntruder = [];
@@ -61,6 +60,11 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
     protected override void Start()
     {
         CentralVariables.GAME_MODE = MP_MODE.None;
+        if (World.TryGetService<MatchSettings>() is { } settings)
+        {
+            matchSeconds = settings.MatchSeconds;
+            if (settings.Seed is { } seed) random = new Random(seed);
+        }
         gameManager ??= World.FindObjectOfType<GameManager>();
         exitColliders?.SetActive(false);
         gameManager?.player?.SetActive(false);
@@ -137,6 +141,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         PreferenceManager.setPlayedMultiplayer();
         trapsParent?.SetActive(true);
         isLevelComplete = false;
+        Constant.isCinematicEnd = true;
         CentralVariables.Curr_Mission_State = Mission_State.Started;
         if (CentralVariables.isLocalMultiplayer) SpawnBot();
         if (isLevelRematch) mControlsAdapter?.OnStandPressed();
@@ -263,7 +268,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
 
     private void OnObjectAdded(NetworkObject view)
     {
-        var template = view.Template == intrudor?.Name ? intrudorCopy : view.Template == neighbor?.Name ? neighborCopy : null;
+        var template = view.Template == intrudor?.Name ? intrudor : view.Template == neighbor?.Name ? neighbor : null;
         var expectedOwner = view.Template == intrudor?.Name ? _thiefActor : _teacherActor;
         if (template == null || view.OwnerActor != expectedOwner || _opponent != null)
         {

@@ -16,11 +16,20 @@ public sealed class NetConnectionManager : Component
     /// <summary>Raised with "OpenMainMenu" when matchmaking is asked for outside the online mode.</summary>
     public static event Action<string>? DeepLinkingOrNotEvent;
 
+    /// <summary>
+    /// A role asked for on the command line: a would-be thief always makes a room (its creator is the
+    /// thief), a would-be teacher only joins one that waits. None plays whichever the room gives.
+    /// </summary>
+    public static MP_MODE PreferredRole = MP_MODE.None;
+
     public bool isConnecting;
     public bool isInternetAvailable;
     public Engine.Ui.Text? errorText;
 
     private IRoomService? _service;
+
+    // A create or join is on its way: the room list may update again before the answer comes.
+    private bool _roomAsked;
     private string _errorMessage = "";
 
     public string errorMessage
@@ -118,10 +127,12 @@ public sealed class NetConnectionManager : Component
     /// <summary>The first player of an empty lobby makes a room; a later one joins a room that waits.</summary>
     private void AnyQuickMatch()
     {
-        if (_service == null || _service.InRoom || !isConnecting || CentralVariables.MULTIPLAYER_TYPE != MP_TYPE.QuickMatch) return;
+        if (_service == null || _service.InRoom || _roomAsked || !isConnecting || CentralVariables.MULTIPLAYER_TYPE != MP_TYPE.QuickMatch) return;
         var rooms = _service.RoomListCount;
         CommonMethods.Log($"rooms in the lobby: {rooms}");
-        if (rooms == 0)
+        if (rooms == 0 && PreferredRole == MP_MODE.Neighbor) return;
+        _roomAsked = true;
+        if (rooms == 0 || PreferredRole == MP_MODE.Theif)
         {
             _service.CreateRoom(inLobby: true);
             Constant.LogDesignEvent("Multiplayer:Connect:CreateRoom");
@@ -135,24 +146,33 @@ public sealed class NetConnectionManager : Component
 
     private void OnConnectedToMaster() => NetEventHandler.myCallback?.Invoke(CentralVariables.CallBacks.WaitingForRoom);
 
-    private static void OnCreateFailed(string reason) => CommonMethods.Log("create room failed: " + reason);
+    private void OnCreateFailed(string reason)
+    {
+        _roomAsked = false;
+        CommonMethods.Log("create room failed: " + reason);
+    }
 
     private static void OnLeftRoom() => NetEventHandler.ConnectionDisconnected?.Invoke();
 
     private void OnJoinRandomFailed(string reason)
     {
         CommonMethods.Log("join random room failed: " + reason);
-        if (_service is { InRoom: false } && isConnecting) _service.CreateRoom(inLobby: false);
+        _roomAsked = false;
+        if (_service is not { InRoom: false } || !isConnecting || PreferredRole == MP_MODE.Neighbor) return;
+        _roomAsked = true;
+        _service.CreateRoom(inLobby: false);
     }
 
     private void OnJoinFailed(string reason)
     {
+        _roomAsked = false;
         if (CentralVariables.MULTIPLAYER_TYPE != MP_TYPE.QuickMatch) errorMessage = "Match not found. Plaease try again";
         else AnyQuickMatch();
     }
 
     private void OnJoinedRoom()
     {
+        _roomAsked = false;
         if (_service!.PlayerCount > 1) OpponentIsHere();
         NetEventHandler.myCallback?.Invoke(CentralVariables.CallBacks.RoomJoined);
         NetEventHandler.master?.Invoke(_service.IsMasterClient);
@@ -180,6 +200,7 @@ public sealed class NetConnectionManager : Component
     private void OnDisconnected()
     {
         isConnecting = false;
+        _roomAsked = false;
         NetEventHandler.myCallback?.Invoke(CentralVariables.CallBacks.Disconnected);
     }
 
@@ -187,6 +208,7 @@ public sealed class NetConnectionManager : Component
     {
         CommonMethods.Log("room server connection failed: " + cause);
         isConnecting = false;
+        _roomAsked = false;
         errorMessage = "Network Failure, Please Check Your Internet.";
     }
 }
