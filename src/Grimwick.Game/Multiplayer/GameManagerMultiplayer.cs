@@ -162,6 +162,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         player.SetActive(true);
         mControlsAdapter ??= player.GetComponent<ControlsAdapter>() ?? player.AddComponent<ControlsAdapter>();
         mControlsAdapter.ResetForMatch(isThief);
+        if (!isThief && player.GetComponentInChildren<Neighbor>() == null) Neighbor.AddTo(player, this);
         if (!isLevelRematch && !CentralVariables.isLocalMultiplayer && Service is { InRoom: true } service)
         {
             var template = (isThief ? intrudor : neighbor)?.Name ?? (isThief ? "Thief" : "Neighbour");
