@@ -84,7 +84,11 @@ public sealed class ContentLibrary : ISceneSource
         }
     }
 
-    internal string ReadText(string relativeFile)
+    /// <summary>Whether a file exists under the content root, by a relative path with '/' separators.</summary>
+    public bool HasFile(string relativeFile) => IsSafeName(relativeFile) && File.Exists(FullPath(relativeFile));
+
+    /// <summary>The text of a content file, or a <see cref="ContentException"/> naming it when it cannot be read.</summary>
+    public string ReadText(string relativeFile)
     {
         var full = FullPath(relativeFile);
         try

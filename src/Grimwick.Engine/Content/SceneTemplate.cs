@@ -46,5 +46,13 @@ public sealed class SceneTemplate
         return root;
     }
 
+    /// <summary>Whether the template's root object carries a component of type <typeparamref name="T"/> (its own or its base template's).</summary>
+    public bool HasRootComponent<T>() where T : Component
+    {
+        for (var doc = Root; doc != null; doc = doc.Template?.Root)
+            if (doc.Components.Any(c => typeof(T).IsAssignableFrom(c.Type))) return true;
+        return false;
+    }
+
     public override string ToString() => Name;
 }

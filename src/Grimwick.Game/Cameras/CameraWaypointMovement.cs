@@ -6,6 +6,7 @@ using Grimwick.Engine.Tweening;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
+using Grimwick.Game.Interaction;
 
 namespace Grimwick.Game.Cameras;
 
@@ -105,7 +106,7 @@ public sealed class CameraWaypointMovement : WayPointMovement
         gameManager?.neighbourController?.EnableSecondaryCamera();
         foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag)) ShowCanvas(canvas);
         (playerObject ?? gameManager?.player)?.SetActive(true);
-        Constant.HintCount = Constant.CurrEP == 1 && Constant.CurrLevel == 1 && PreferenceManager.getForwardTutorialValue() == 1 ? 1 : -1;
+        Constant.HintCount = HintManager.StartCount(World);
         gameManager?.hintManager?.UpdateHint();
         PlayerCameraClip.Apply(gameManager?.camObject, PlayerCameraClip.PlayFarClip);
         // The flight's own view gives way to the player's.

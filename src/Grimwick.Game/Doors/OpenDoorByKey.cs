@@ -71,7 +71,6 @@ public sealed class OpenDoorByKey : Component, ITriggerEnterHandler, ITriggerExi
 
     private bool MayOpen() =>
         gameManager?.hasKey(KeyID) == true
-        || Constant.CurrLevel == 8
-        || gameManager?.inventoryManager?.IsItemInInventory(KeyID) == true
-        || Constant.CurrEP == 3;
+        || CurrentPlay.Of(World).Rules.keyDoorsNeedNoKey
+        || gameManager?.inventoryManager?.IsItemInInventory(KeyID) == true;
 }

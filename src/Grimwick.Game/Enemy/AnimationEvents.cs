@@ -8,6 +8,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
 using Grimwick.Engine.Tweening;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Enemy;
 
@@ -158,12 +159,12 @@ public sealed class AnimationEvents : Component
 
     public void EnableDustingCloth()
     {
-        if (Constant.CurrEP == 1) DustingCloth?.SetActive(true);
+        if (CurrentPlay.Of(World).Rules.dustingCloth) DustingCloth?.SetActive(true);
     }
 
     public void DisableDustingCloth()
     {
-        if (Constant.CurrEP == 1) DustingCloth?.SetActive(false);
+        if (CurrentPlay.Of(World).Rules.dustingCloth) DustingCloth?.SetActive(false);
     }
 
     public void EnableLawnMower() => lawnMower?.SetActive(true);

@@ -3,6 +3,7 @@ using Grimwick.Engine.Animation;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Tweening;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Enemy;
 
@@ -99,7 +100,7 @@ public sealed class EnemyAnimationController : Component
     public void OnReached() => ChangeAnimationState(Enemy_States.ShoutInFear, 1f);
 
     public void FearShout() =>
-        ChangeAnimationState(Constant.CurrLevel == 7 ? Enemy_States.ShoutBeforeLeave : Enemy_States.ShoutInFear, 1f);
+        ChangeAnimationState(CurrentPlay.Of(World).Rules.fearShout, 1f);
 
     /// <summary>Bound by some clips; she keeps what she is doing.</summary>
     public void Redirect() { }

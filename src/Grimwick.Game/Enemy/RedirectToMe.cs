@@ -5,6 +5,7 @@ using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Enemy;
 
@@ -95,7 +96,7 @@ public class RedirectToMe : Component, ITriggerEnterHandler
     public void PlayDialogue()
     {
         if (Dialogue.Length == 0) return;
-        if (Constant.CurrEP == 3)
+        if (CurrentPlay.Of(World).Rules.plainVoice)
         {
             var clip = VoiceLines.Clip(World, Dialogue);
             SoundManager.instance?.PlaySingle(clip, 1f);

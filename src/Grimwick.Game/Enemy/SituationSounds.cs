@@ -28,7 +28,7 @@ public sealed class SituationSounds : Component
 
     public void playPinReaction()
     {
-        if (Constant.CurrEP == 3) Plain(pinReaction);
+        if (CurrentPlay.Of(World).Rules.plainVoice) Plain(pinReaction);
         else Speak(pinReaction);
     }
 
@@ -39,7 +39,7 @@ public sealed class SituationSounds : Component
 
     public void VexleyScreem()
     {
-        if (Constant.CurrEP == 3) Plain(vexleyScreem);
+        if (CurrentPlay.Of(World).Rules.plainVoice) Plain(vexleyScreem);
         else LowerMusicAndSpeak(vexleyScreem);
     }
 

@@ -14,11 +14,16 @@ public sealed partial class HUD
 
     public void LowerTheBgSound()
     {
-        if (Constant.CurrEP == 3) return;
-        StartRoutine(FadeAmbience(QuietestAmbience, lowering: true));
+        if (EpisodeHasAmbience) StartRoutine(FadeAmbience(QuietestAmbience, lowering: true));
     }
 
-    public void EnhanceBgSound() => StartRoutine(FadeAmbience(1f, lowering: false));
+    public void EnhanceBgSound()
+    {
+        if (EpisodeHasAmbience) StartRoutine(FadeAmbience(1f, lowering: false));
+    }
+
+    /// <summary>An episode whose document names no ambience has none to fade.</summary>
+    private bool EpisodeHasAmbience => CurrentPlay.Of(World).Episode is not { ambience.Length: 0 };
 
     /// <summary>Steps the ambient volume towards <paramref name="target"/> every 0.1 s, stopping on it; a volume already past it is left alone.</summary>
     private IEnumerator FadeAmbience(float target, bool lowering)

@@ -31,8 +31,7 @@ public sealed class LevelComplete : Component
     public SceneObject? moreLevelsComing;
 
     /// <summary>Whether the episode has a level after the one just won.</summary>
-    public bool HasNextLevel =>
-        gameManager?.levelSpawner is { } spawner && Constant.CurrLevel < spawner.LevelsOfCurrentEpisode.Count;
+    public bool HasNextLevel => CurrentPlay.Of(World).Episode?.HasLevel(Constant.CurrLevel + 1) == true;
 
     protected override void OnEnable()
     {
@@ -49,11 +48,11 @@ public sealed class LevelComplete : Component
         Constant.levelValue = playable;
         if (Constant.CurrLevel >= playable) PreferenceManager.setLevelLockingIndex(playable + 1);
 
-        if (Constant.CurrLevel == 10 && !PreferenceManager.getEPUnlocked(4))
+        if (CurrentPlay.Of(World).Rules.unlocksEpisode is > 0 and var unlocked && !PreferenceManager.getEPUnlocked(unlocked))
         {
             Toast.current?.Show(EpisodeUnlockedMessage, 1.5f);
             Constant.LogDesignEvent("GamePlay:EpisodeUnlocked2");
-            PreferenceManager.setEPUnlocked(4);
+            PreferenceManager.setEPUnlocked(unlocked);
         }
         if (PreferenceManager.getLevelLockingIndex() > 4) PreferenceManager.SetMultiplayerUnlocked(1);
         LevelScenes.HideTagged(World, "EnabledImg");
@@ -136,7 +135,7 @@ public sealed class LevelComplete : Component
 
     private void LoadGamePlaySoon() => StartRoutine(LevelScenes.AfterLoadDelay(() =>
     {
-        LevelScenes.Load(World, LevelScenes.EpisodeGamePlay);
+        LevelScenes.Load(World, LevelScenes.EpisodeGamePlay(World));
         HostAdBridge.CloseBigNative();
         HostAdBridge.CloseBanner();
     }));

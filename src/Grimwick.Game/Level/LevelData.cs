@@ -22,4 +22,7 @@ public sealed class LevelData : Component
 
     /// <summary>Name of the teacher's animation controller for this level; empty keeps hers.</summary>
     public string AnimController = "";
+
+    /// <summary>How this level differs from the rest (see <see cref="LevelRules"/>); its episode's rules fill in the rest.</summary>
+    public LevelRules rules = new();
 }

@@ -3,7 +3,7 @@ using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Showcase;
 
-/// <summary>Plays a sound where its character sits down; the sit clip's event calls <see cref="OnSatDown"/>.</summary>
+/// <summary>Plays a sound where its character sits down; the stroll calls <see cref="OnSatDown"/> once she is on the seat.</summary>
 public sealed class SeatSound : Component
 {
     public string clipName = "door_close";

@@ -2,6 +2,7 @@ using Grimwick.Engine.Animation;
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Navigation;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 using Grimwick.Game.Localization;
 
 namespace Grimwick.Game.Tests.Content;
@@ -19,6 +20,7 @@ public class ContentLintTests
         ["texts"] = CheckTextTable,
         ["animation"] = path => new AnimationLibrary(Library.Root).Check(path),
         ["navigation"] = path => NavMeshDocument.Load(Library.Root, Path.GetFileNameWithoutExtension(path)),
+        ["episodes"] = CheckEpisode,
     };
 
     public static TheoryData<string> Documents()
@@ -43,6 +45,14 @@ public class ContentLintTests
     {
         foreach (var scene in new[] { GameApp.StartSceneName, Constant.SCENE.MAIN_MENU, Constant.SCENE.GAME_PLAY })
             Assert.True(Library.Contains(scene), $"content/scenes/{scene}.json is missing");
+    }
+
+    /// <summary>An episode document reads, and each level it lists is a template with a LevelData on its root.</summary>
+    private static void CheckEpisode(string relativePath)
+    {
+        var episode = Episodes.Read(relativePath, Library.ReadText(relativePath), int.Parse(Path.GetFileNameWithoutExtension(relativePath)));
+        foreach (var name in episode.levels)
+            Assert.True(Library.LoadTemplate(name).HasRootComponent<LevelData>(), $"{relativePath}: level template '{name}' has no LevelData on its root");
     }
 
     private static void CheckTextTable(string relativePath)

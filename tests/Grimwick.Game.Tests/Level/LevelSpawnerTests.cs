@@ -94,8 +94,9 @@ public sealed class LevelSpawnerTests : LevelFixture
     [InlineData(2, 1, false)]
     public void The_teachers_sight_goes_off_two_seconds_into_the_first_two_levels_of_episode_1(int episode, int level, bool switchedOff)
     {
-        foreach (var name in new[] { "A", "B", "C" }) WriteLevel(name, Vector3.Zero, 0, Vector3.One, 0);
-        WriteGamePlay(["A", "B", "C"], ["A"]);
+        for (var n = 1; n <= 3; n++) WriteLevel($"E1L{n}", Vector3.Zero, 0, Vector3.One, 0, rules: ShippedRules($"Episode1_Level{n}"));
+        WriteLevel("E2L1", Vector3.Zero, 0, Vector3.One, 0);
+        WriteGamePlay(["E1L1", "E1L2", "E1L3"], ["E2L1"]);
         (Constant.CurrEP, Constant.CurrLevel) = (episode, level);
         AlertComponent.deactive = false;
         OpenGamePlay();

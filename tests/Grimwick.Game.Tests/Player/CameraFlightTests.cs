@@ -5,6 +5,7 @@ using Grimwick.Engine.Ui;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
+using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Player;
 
@@ -106,7 +107,7 @@ public sealed class CameraFlightTests : PlayerFixture
     [InlineData(1, 2, 1, -1)]
     public void The_hints_start_where_the_level_wants(int episode, int level, int forwardTutorialDone, int expectedHintCount)
     {
-        (Constant.CurrEP, Constant.CurrLevel) = (episode, level);
+        StoryRules.Use(World, episode, level);
         PreferenceManager.setForwardTutorialValue(forwardTutorialDone);
         _flight.OnCinematicEnd();
         Assert.Equal(expectedHintCount, Constant.HintCount);

@@ -3,6 +3,7 @@ using Grimwick.Engine.Tweening;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Localization;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Interaction;
 
@@ -42,14 +43,16 @@ public sealed class HintManager : Component
 
     public void SetHints(IEnumerable<string> hints) => hintArray = hints.ToArray();
 
-    /// <summary>The hint list starts over when the opening flight ends: index 0, or 2 once the forward walk was learnt in level 1.</summary>
+    /// <summary>The hint list starts over when the opening flight ends: index 0, or 2 in a level with the forward-walk lesson once it was learnt.</summary>
     public void StartHints()
     {
-        var forwardLearnt = Constant.CurrEP == 1 && Constant.CurrLevel == 1
-            && PreferenceManager.getForwardTutorialValue() == 1;
-        Constant.HintCount = forwardLearnt ? 1 : -1;
+        Constant.HintCount = StartCount(World);
         UpdateHint();
     }
+
+    /// <summary>The hint count a level's list starts from (the first update moves past it): 1 once its forward-walk lesson was learnt, else -1.</summary>
+    public static int StartCount(World world) =>
+        CurrentPlay.Of(world).Rules.forwardTutorial && PreferenceManager.getForwardTutorialValue() == 1 ? 1 : -1;
 
     public void UpdateHint()
     {
