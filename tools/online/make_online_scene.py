@@ -222,6 +222,24 @@ def character_copy(name, look, tag):
                       "components": [{"class": "BoxCollider", "isTrigger": True, "size": [0.6, 1.7, 0.6], "center": [0, 0.85, 0]}]}]}
 
 
+def bot():
+    """The story teacher with the bot's eyes (a pulsed sight volume) and its chase that ends where the player was last seen."""
+    teacher = json.load(open(os.path.join(ROOT, "templates", "gameplay", "Teacher.json")))
+    teacher["name"] = "Bot"
+    for c in teacher["components"]:
+        if c["class"] == "NeighbourController":
+            c["class"] = "NeighbourControllerMultiplayer"
+    eyes = next(ch for ch in teacher["children"] if ch["name"] == "Eyes")
+    eyes["components"] = [{"class": "BotAlertComponent", "distance": 10, "interval": 0.2, "NController": ".",
+                           "LineOfSight_": "Eyes/Sight", "rayCastOrigion": "Eyes/EyePoint"}]
+    eyes["children"] = [
+        {"name": "EyePoint", "position": [0, 1.6, 0.2]},
+        {"name": "Sight", "position": [0, 1.2, 6.0], "components": [
+            {"class": "BoxCollider", "isTrigger": True, "size": [5.0, 2.4, 12.0]},
+            {"class": "LineOfSight", "alertComponent": "Eyes"}]}]
+    return teacher
+
+
 def main():
     os.makedirs(os.path.join(ROOT, "templates", "online"), exist_ok=True)
     def write(rel, doc):
@@ -232,9 +250,7 @@ def main():
     write("templates/online/OnlineUi.json", online_ui())
     write("templates/online/ThiefCopy.json", character_copy("ThiefCopy", "Pupil", "Player"))
     write("templates/online/TeacherCopy.json", character_copy("TeacherCopy", "Teacher", "Enemy"))
-    teacher = json.load(open(os.path.join(ROOT, "templates", "gameplay", "Teacher.json")))
-    teacher["name"] = "Bot"
-    write("templates/online/Bot.json", teacher)
+    write("templates/online/Bot.json", bot())
 
 
 if __name__ == "__main__":

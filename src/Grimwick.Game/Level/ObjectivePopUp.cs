@@ -25,7 +25,9 @@ public sealed class ObjectivePopUp : Component
 
     private IEnumerator Countdown()
     {
-        // The authored count and heading are taken the first time, so every showing starts from them.
+        // The authored count and heading are taken the first time (a frame in, once the pop-up is
+        // wired), so every showing starts from them.
+        yield return null;
         _countFrom ??= mTimer;
         mTimer = _countFrom.Value;
         if (objective != null)

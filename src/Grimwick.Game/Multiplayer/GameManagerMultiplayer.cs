@@ -163,6 +163,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         mControlsAdapter ??= player.GetComponent<ControlsAdapter>() ?? player.AddComponent<ControlsAdapter>();
         mControlsAdapter.ResetForMatch(isThief);
         if (!isThief && player.GetComponentInChildren<Neighbor>() == null) Neighbor.AddTo(player, this);
+        if (isThief) GiveSightTrigger(player);
         if (!isLevelRematch && !CentralVariables.isLocalMultiplayer && Service is { InRoom: true } service)
         {
             var template = (isThief ? intrudor : neighbor)?.Name ?? (isThief ? "Thief" : "Neighbour");
@@ -173,6 +174,18 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         {
             online.SnapTo(player.Transform.Position, player.Transform.Rotation);
         }
+    }
+
+    // What the bot's sight volume notices of the thief: a trigger the size of the body.
+    private static void GiveSightTrigger(SceneObject thief)
+    {
+        if (thief.SelfAndDescendants().Any(o => o.Tag == Constant.TAG.PlayerTrigger)) return;
+        var body = thief.World.CreateObject("PlayerTrigger", thief.Transform);
+        body.Tag = Constant.TAG.PlayerTrigger;
+        var box = body.AddComponent<Engine.Physics.BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(0.6f, 1.7f, 0.6f);
+        box.center = new Vector3(0f, 0.85f, 0f);
     }
 
     // One of the first three points, as the spawn draw has always done.
