@@ -18,7 +18,20 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [InlineData(2, 3, Enemy_States.ShoutInFear, 4)]
     [InlineData(2, 4, Enemy_States.ChokeyReaction, 3)]
     [InlineData(2, 5, Enemy_States.ScreamReaction, 3)]
-    public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
+    public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached) =>
+        WinsByAutopilot(episode, level, prankedReaction, hintsReached);
+
+    /// <summary>The downloadable episode's levels, played from its pack as installed.</summary>
+    [Theory]
+    [InlineData(3, 1, Enemy_States.Search, 3)]
+    [InlineData(3, 2, Enemy_States.ScreamReaction, 3)]
+    public void The_autopilot_wins_downloaded_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
+    {
+        World.Scenes.Source = Packs.InstalledEpisodePack.Content();
+        WinsByAutopilot(episode, level, prankedReaction, hintsReached);
+    }
+
+    private void WinsByAutopilot(int episode, int level, Enemy_States prankedReaction, int hintsReached)
     {
         var statesSeen = new HashSet<Enemy_States>();
         var hintsSeen = new List<string>();
