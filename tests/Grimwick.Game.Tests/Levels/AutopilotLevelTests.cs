@@ -25,6 +25,13 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [Theory]
     [InlineData(3, 1, Enemy_States.Search, 3)]
     [InlineData(3, 2, Enemy_States.ScreamReaction, 3)]
+    [InlineData(3, 3, Enemy_States.AfterEatingReaction, 4)]
+    [InlineData(3, 4, Enemy_States.Yell, 4)]
+    [InlineData(3, 5, Enemy_States.anger, 3)]
+    [InlineData(3, 6, Enemy_States.Crying, 3)]
+    [InlineData(3, 7, Enemy_States.FingerTrapped, 3)]
+    [InlineData(3, 8, Enemy_States.Yell, 3)]
+    [InlineData(3, 9, Enemy_States.Crying, 4)]
     public void The_autopilot_wins_downloaded_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
     {
         World.Scenes.Source = Packs.InstalledEpisodePack.Content();
