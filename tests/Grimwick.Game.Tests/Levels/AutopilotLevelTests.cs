@@ -32,6 +32,7 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [InlineData(3, 7, Enemy_States.FingerTrapped, 3)]
     [InlineData(3, 8, Enemy_States.Yell, 3)]
     [InlineData(3, 9, Enemy_States.Crying, 4)]
+    [InlineData(3, 10, Enemy_States.SadForCar, 4)]
     public void The_autopilot_wins_downloaded_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
     {
         World.Scenes.Source = Packs.InstalledEpisodePack.Content();
