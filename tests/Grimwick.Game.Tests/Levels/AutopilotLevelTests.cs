@@ -18,6 +18,7 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [InlineData(2, 3, Enemy_States.ShoutInFear, 4)]
     [InlineData(2, 4, Enemy_States.ChokeyReaction, 3)]
     [InlineData(2, 5, Enemy_States.ScreamReaction, 3)]
+    [InlineData(4, 1, Enemy_States.BadSmell, 6)]
     public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
     {
         var statesSeen = new HashSet<Enemy_States>();
