@@ -18,8 +18,6 @@ namespace Grimwick.Game.Level;
 /// </summary>
 public sealed partial class HUD : Component
 {
-    public const string CollectableCanvasTag = "CollectableCanvas";
-
     public GameManager? gameManager;
     public SceneObject? LevelWinScreen;
     public SceneObject? LevelFailScreen;
@@ -43,11 +41,15 @@ public sealed partial class HUD : Component
     /// <summary>Raised by the throw button; carried objects listen.</summary>
     public static event BasicCallBack? ThrowObjectByForce;
 
+    /// <summary>Drops every listener of the throw button, as a fresh scene has none.</summary>
+    internal static void ClearThrowListeners() => ThrowObjectByForce = null;
+
     protected override void Start()
     {
         if (!PreferenceManager.IsFunctionPerfomed(PK.FirstTimeGiftPopUpShown))
             PreferenceManager.SetFunctionPerformed(PK.FirstTimeGiftPopUpShown, 1);
         isLevelCompleted = false;
+        AdMediationHandler.Of(World)?.loadCrossPromotion();
         if (stunTextCounter != null) stunTextCounter.text = PreferenceManager.GetStunCounter().ToString();
         CentralVariables.isLocalMultiplayer = false;
         if (!AdMediationManager.IsRewardedAdReady()) AdMediationManager.LoadAd(AdTypes.Rewarded);
@@ -160,12 +162,12 @@ public sealed partial class HUD : Component
         Assistant?.GetComponent<Assistant>()?.ShowAssistant();
     }
 
-    private SceneObject? HintBar => World.FindWithTag("Hint")?.GetComponent<HintManager>()?.Hintbar;
+    private SceneObject? HintBar => World.FindWithTag(Constant.TAG.HINT)?.GetComponent<HintManager>()?.Hintbar;
 
     internal void SetHintBar(bool shown) => HintBar?.SetActive(shown);
 
     internal static IEnumerable<CanvasGroup> CollectableCanvases(World world) =>
-        world.FindAllWithTag(CollectableCanvasTag).Select(o => o.GetComponent<CanvasGroup>()).OfType<CanvasGroup>();
+        world.FindAllWithTag(Constant.TAG.COLLECTABLE_CANVAS).Select(o => o.GetComponent<CanvasGroup>()).OfType<CanvasGroup>();
 
     internal void SetCollectableCanvases(bool shown)
     {

@@ -1,4 +1,5 @@
 using Grimwick.Engine.Audio;
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
@@ -16,7 +17,7 @@ public sealed class PauseScreen : Component
 {
     public SceneObject? hudItem;
     public SceneObject? waitBG;
-    public SceneObject? joystick;
+    [Required] public SceneObject? joystick;
     public SceneObject? Loading_Pause_Pge;
 
     private readonly List<SceneObject> _hidden = [];
@@ -72,8 +73,8 @@ public sealed class PauseScreen : Component
         HostAdBridge.ShowInterstitial();
         HostAdBridge.LoadBigNativeNormal();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Restart_btn");
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         StartRoutine(LevelScenes.AfterLoadDelay(() =>
         {
             LevelScenes.Load(World, Constant.SCENE.MAIN_MENU);
@@ -86,15 +87,15 @@ public sealed class PauseScreen : Component
         HostAdBridge.LoadBigNativeNormal();
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
-        LevelScenes.HideTagged(World, "Loading_page");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
+        LevelScenes.HideTagged(World, Constant.TAG.LOADING_PAGE);
         HostAdBridge.ShowBigNativeTopRight();
     }
 
     /// <summary>Reloads the level's scene two seconds after the press.</summary>
     public void Restart()
     {
-        LevelScenes.HideTagged(World, "Restart_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
         Loading_Pause_Pge?.SetActive(true);
         HostAdBridge.CloseBigNative();
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Reload(World)));

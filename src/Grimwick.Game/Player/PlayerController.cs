@@ -13,8 +13,6 @@ namespace Grimwick.Game.Player;
 /// </summary>
 public sealed class PlayerController : Component, ITriggerEnterHandler
 {
-    public const string ForwardTutorialTag = "ForwardTutorial";
-    public const string HideForwardTutorialTag = "HideForwardTutorial";
     public const string TurningHeldNote = "Turning comes back once you have picked up the first tool: walk on with W.";
 
     public GameManager? gameManager;
@@ -84,7 +82,7 @@ public sealed class PlayerController : Component, ITriggerEnterHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == ForwardTutorialTag && PreferenceManager.getForwardTutorialValue() == 0)
+        if (other.Object.Tag == Constant.TAG.FORWARD_TUTORIAL && PreferenceManager.getForwardTutorialValue() == 0)
         {
             other.Object.SetActive(false);
             Constant.LogDesignEvent("ForwardTutorial:Start");
@@ -92,7 +90,7 @@ public sealed class PlayerController : Component, ITriggerEnterHandler
             ExplainHold(TurningHeldNote);
             mhud?.ShowForwardTutorialScreen();
         }
-        else if (other.Object.Tag == HideForwardTutorialTag)
+        else if (other.Object.Tag == Constant.TAG.HIDE_FORWARD_TUTORIAL)
         {
             PreferenceManager.setForwardTutorialValue(1);
             mhud?.HideForwardTutorialScreen();

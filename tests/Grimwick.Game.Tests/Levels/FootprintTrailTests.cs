@@ -43,7 +43,7 @@ public sealed class FootprintTrailTests : GameFixture
         Assert.True(Flat(prints[0] - from) < 1f, $"the trail starts {Flat(prints[0] - from):F1} m from the player");
         Assert.True(Flat(prints[^1] - to) < 1f, $"the trail ends {Flat(prints[^1] - to):F1} m short of its target");
         for (var i = 1; i < prints.Count; i++)
-            Assert.True(Vector3.Distance(prints[i - 1], prints[i]) < 1f, $"a gap between prints {i - 1} and {i}");
+            Assert.True(Vector3.Distance(prints[i - 1], prints[i]) < 1f, $"a gap between prints {i - 1} {prints[i - 1]} and {i} {prints[i]}");
         var physics = PhysicsWorld.Of(World);
         foreach (var print in prints)
         {

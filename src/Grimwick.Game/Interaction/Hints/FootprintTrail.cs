@@ -18,6 +18,7 @@ public sealed class FootprintTrail : Component
     public const float Stride = 0.6f;
     private const float FeetApart = 0.13f;
     private const float FloorSearch = 1.2f;
+    private const float StepTolerance = 0.45f;
     private static readonly Vector3 PrintSize = new(0.11f, 0.012f, 0.26f);
 
     public SceneObject? target;
@@ -75,22 +76,28 @@ public sealed class FootprintTrail : Component
             var side = Vector3.Cross(heading, Vector3.UnitY);
             for (var at = carried; at <= length; at += Stride, foot++)
             {
-                var point = from + along * (at / length) + side * (foot % 2 == 0 ? -FeetApart : FeetApart);
-                Place(point, heading);
+                var onWay = from + along * (at / length);
+                // A foot beside the way can miss the edge of a stair flight; that print then goes on the way itself.
+                var point = onWay + side * (foot % 2 == 0 ? -FeetApart : FeetApart);
+                var floor = FloorUnder(point);
+                if (MathF.Abs(floor - onWay.Y) > StepTolerance) (point, floor) = (onWay, FloorUnder(onWay));
+                Place(point with { Y = floor }, heading);
             }
             carried = (carried - length) % Stride;
             if (carried < 0f) carried += Stride;
         }
     }
 
-    private void Place(Vector3 point, Vector3 heading)
-    {
-        // The way runs on the walkable mesh; each print goes down onto the floor or step under it (not onto the player).
-        var floor = PhysicsWorld.Of(World).RaycastAll(point + Vector3.UnitY * FloorSearch, -Vector3.UnitY, 2f * FloorSearch)
+    // The way runs on the walkable mesh; a print goes down onto the floor or step under it (not onto the player).
+    private float FloorUnder(Vector3 point) =>
+        PhysicsWorld.Of(World).RaycastAll(point + Vector3.UnitY * FloorSearch, -Vector3.UnitY, 2f * FloorSearch)
             .Where(h => h.Collider.Object.Tag != Constant.TAG.PLAYER).OrderBy(h => h.Distance)
             .Select(h => (float?)h.Point.Y).FirstOrDefault() ?? point.Y;
+
+    private void Place(Vector3 onFloor, Vector3 heading)
+    {
         var print = World.CreateObject($"Footprint{_prints.Count}", Transform);
-        print.Transform.Position = point with { Y = floor + PrintSize.Y / 2f };
+        print.Transform.Position = onFloor with { Y = onFloor.Y + PrintSize.Y / 2f };
         print.Transform.Rotation = Angles.LookRotation(heading, Vector3.UnitY);
         print.Transform.LocalScale = PrintSize;
         var renderer = print.AddComponent<MeshRenderer>();

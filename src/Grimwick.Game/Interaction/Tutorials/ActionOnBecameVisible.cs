@@ -38,7 +38,7 @@ public class ActionOnBecameVisible : Component
 
     private bool IsInView()
     {
-        var camera = World.FindWithTag("MainCamera")?.Transform;
+        var camera = World.FindWithTag(Constant.TAG.MAIN_CAMERA)?.Transform;
         if (camera == null) return false;
         var toObject = Transform.Position - camera.Position;
         if (toObject.LengthSquared() < 1e-6f) return true;
