@@ -19,13 +19,14 @@ public sealed class FootprintTrail : Component
     private const float FeetApart = 0.13f;
     private const float FloorSearch = 1.2f;
     private const float StepTolerance = 0.45f;
-    private static readonly Vector3 PrintSize = new(0.11f, 0.012f, 0.26f);
+    private static readonly Vector3 PrintSize = new(0.13f, 0.012f, 0.3f);
 
     public SceneObject? target;
 
     /// <summary>The key of the hint the trail goes with.</summary>
     public string hint = "";
-    public Color color = new(0.23f, 0.15f, 0.09f);
+    /// <summary>A soft glowing yellow: it stands out on boards, tiles and grass alike.</summary>
+    public Color color = new(1f, 0.84f, 0.42f);
 
     private readonly List<SceneObject> _prints = [];
 
@@ -101,7 +102,7 @@ public sealed class FootprintTrail : Component
         print.Transform.Rotation = Angles.LookRotation(heading, Vector3.UnitY);
         print.Transform.LocalScale = PrintSize;
         var renderer = print.AddComponent<MeshRenderer>();
-        (renderer.primitive, renderer.color) = ("sphere", color);
+        (renderer.primitive, renderer.color, renderer.emissive) = ("sphere", color, true);
         _prints.Add(print);
     }
 }
