@@ -68,11 +68,13 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
             Assert.Equal((episode, level) == (1, 1), lookLessonShown);
             Assert.False(World.FindObjectOfType<Grimwick.Game.Level.HUD>()!.rotateTutorialScreen!.ActiveSelf);
 
-            // The win screen offers the next level while the episode has one, and says more are coming after the last.
+            // The win screen offers the next level while the episode has one; after the last one built it says
+            // more are coming only where the episode is not complete yet.
             var win = World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!; // null when the win screen is not showing
-            var lastAuthored = level == Grimwick.Game.Level.Episodes.Of(World).Find(episode)!.levels.Count;
+            var document = Grimwick.Game.Level.Episodes.Of(World).Find(episode)!;
+            var lastAuthored = level == document.levels.Count;
             Assert.Equal(!lastAuthored, win.nextButton!.ActiveSelf);
-            Assert.Equal(lastAuthored, win.moreLevelsComing!.ActiveSelf);
+            Assert.Equal(lastAuthored && document.levels.Count < document.levelCount, win.moreLevelsComing!.ActiveSelf);
         }
         finally
         {
