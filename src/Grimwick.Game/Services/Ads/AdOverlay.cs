@@ -93,6 +93,7 @@ public sealed class AdOverlay : Component, IAdPresenter
                 AdKinds.Video => CanClose ? $"Video ends in {seconds} s" : $"Skip in {seconds} s",
                 _ => CanClose ? "" : $"Close in {seconds} s",
             };
+        if (_countdown?.Object.Parent is { } chip && chip.ActiveSelf != _countdown.text.Length > 0) chip.SetActive(_countdown.text.Length > 0);
         if (_progress != null && _timing.EndsAfter is { } end) _progress.fillAmount = Math.Clamp(Elapsed / end, 0f, 1f);
         if (_close != null && _close.Object.ActiveSelf != CanClose) _close.Object.SetActive(CanClose);
     }
