@@ -22,6 +22,9 @@ var starting = Task.Run(() => GameApp.Start(new GameAppOptions
     Level = options.Level is { } level && CommandLine.TryParseLevel(level, out var episode, out var number) ? (episode, number) : null,
     Headless = options.Headless,
     Consent = options.Consent,
+    AdFillRate = options.AdFillRate,
+    AdLoadLatency = options.AdLoadLatency,
+    NonRewardedAdsOff = options.NonRewardedAdsOff,
     Report = Console.WriteLine,
 }));
 return options.Headless ? HeadlessRunner.Run(starting, options) : WindowRunner.Run(starting, options);

@@ -17,6 +17,9 @@ public sealed record CommandLine
     public bool Help { get; init; }
     public bool PhysicsDebug { get; init; }
     public bool? Consent { get; init; }
+    public float? AdFillRate { get; init; }
+    public float? AdLoadLatency { get; init; }
+    public bool? NonRewardedAdsOff { get; init; }
 
     public const string Usage = """
         Grimwick: sneak into Vexley's house, play your prank, don't get caught.
@@ -39,6 +42,13 @@ public sealed record CommandLine
           --consent yes|no    answer the first start's privacy question ahead (for
                               scripted runs; headless runs never ask, so they
                               request no adverts without it)
+          --ad-fill-rate R    share of advert requests the simulated network fills,
+                              0 to 1 (kept in the saved game; default 1)
+          --ad-latency S      seconds the simulated network takes to answer
+                              (kept in the saved game; default 1)
+          --non-rewarded-ads on|off
+                              off: only the rewarded videos you ask for are shown
+                              (kept in the saved game)
           --help              show this text
         """;
 
@@ -80,6 +90,23 @@ public sealed record CommandLine
                     var consent = Value();
                     if (consent is not ("yes" or "no")) { error = $"--consent needs yes or no, got '{consent}'"; return result; }
                     result = result with { Consent = consent == "yes" };
+                    break;
+                case "--ad-fill-rate":
+                    var rate = Value();
+                    if (!float.TryParse(rate, NumberStyles.Float, CultureInfo.InvariantCulture, out var r) || r is < 0f or > 1f)
+                    { error = $"--ad-fill-rate needs a number from 0 to 1, got '{rate}'"; return result; }
+                    result = result with { AdFillRate = r };
+                    break;
+                case "--ad-latency":
+                    var latency = Value();
+                    if (!float.TryParse(latency, NumberStyles.Float, CultureInfo.InvariantCulture, out var l) || l is < 0f or > 600f)
+                    { error = $"--ad-latency needs seconds from 0 to 600, got '{latency}'"; return result; }
+                    result = result with { AdLoadLatency = l };
+                    break;
+                case "--non-rewarded-ads":
+                    var ads = Value();
+                    if (ads is not ("on" or "off")) { error = $"--non-rewarded-ads needs on or off, got '{ads}'"; return result; }
+                    result = result with { NonRewardedAdsOff = ads == "off" };
                     break;
                 case "--analytics": if (!Take(Value(), arg, out var file, ref error)) return result; result = result with { Analytics = file }; break;
                 default:
