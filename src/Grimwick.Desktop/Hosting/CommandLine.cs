@@ -92,16 +92,12 @@ public sealed record CommandLine
                     result = result with { Consent = consent == "yes" };
                     break;
                 case "--ad-fill-rate":
-                    var rate = Value();
-                    if (!float.TryParse(rate, NumberStyles.Float, CultureInfo.InvariantCulture, out var r) || r is < 0f or > 1f)
-                    { error = $"--ad-fill-rate needs a number from 0 to 1, got '{rate}'"; return result; }
-                    result = result with { AdFillRate = r };
+                    if (!TakeNumber(Value(), arg, 0f, 1f, out var rate, ref error)) return result;
+                    result = result with { AdFillRate = rate };
                     break;
                 case "--ad-latency":
-                    var latency = Value();
-                    if (!float.TryParse(latency, NumberStyles.Float, CultureInfo.InvariantCulture, out var l) || l is < 0f or > 600f)
-                    { error = $"--ad-latency needs seconds from 0 to 600, got '{latency}'"; return result; }
-                    result = result with { AdLoadLatency = l };
+                    if (!TakeNumber(Value(), arg, 0f, 600f, out var latency, ref error)) return result;
+                    result = result with { AdLoadLatency = latency };
                     break;
                 case "--non-rewarded-ads":
                     var ads = Value();
@@ -124,6 +120,13 @@ public sealed record CommandLine
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out episode) && episode is >= 1 and <= 4
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1;
+    }
+
+    private static bool TakeNumber(string? value, string option, float min, float max, out float taken, ref string? error)
+    {
+        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out taken) && taken >= min && taken <= max) return true;
+        error = $"{option} needs a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, got '{value}'";
+        return false;
     }
 
     private static bool Take(string? value, string option, out string taken, ref string? error)
