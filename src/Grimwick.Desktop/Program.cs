@@ -25,6 +25,9 @@ var starting = Task.Run(() => GameApp.Start(new GameAppOptions
     AdFillRate = options.AdFillRate,
     AdLoadLatency = options.AdLoadLatency,
     NonRewardedAdsOff = options.NonRewardedAdsOff,
+    Online = options.Online switch { "thief" => MP_MODE.Theif, "teacher" => MP_MODE.Neighbor, _ => null },
+    RoomServer = Grimwick.Game.Multiplayer.RoomServerAddress.TryParse(options.Server, out var server, out _) ? server : null,
+    MatchSeconds = options.MatchClock,
     Report = Console.WriteLine,
 }));
 return options.Headless ? HeadlessRunner.Run(starting, options) : WindowRunner.Run(starting, options);

@@ -17,17 +17,17 @@ namespace Grimwick.Desktop.Hosting;
 /// <summary>The game in a resizable window: input, one world frame, the picture, until the player quits.</summary>
 public static class WindowRunner
 {
-    public const int Width = 1280;
-    public const int Height = 720;
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
 
     public static int Run(Task<GameApp> starting, CommandLine options)
     {
         TextureLibrary.PaintAhead(); // while the window is being made
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Grimwick");
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Grimwick");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
 
         // The GPU side gets ready while the game opens its saves and content on a worker.
         var scene = new SceneRenderer();

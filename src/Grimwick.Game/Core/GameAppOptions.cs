@@ -25,6 +25,15 @@ public sealed record GameAppOptions
     public float? AdLoadLatency { get; init; }
     public bool? NonRewardedAdsOff { get; init; }
 
+    /// <summary>Start straight in an online match, asking for this role; null opens no match.</summary>
+    public MP_MODE? Online { get; init; }
+
+    /// <summary>The room server ("HOST:PORT"); null for the saved setting, else the one on this machine.</summary>
+    public Multiplayer.RoomServerAddress? RoomServer { get; init; }
+
+    /// <summary>Seconds on the online match clock; null for the full five minutes.</summary>
+    public int? MatchSeconds { get; init; }
+
     /// <summary>Where the app's report lines go ("scene: Menu" and the like).</summary>
     public Action<string> Report { get; init; } = _ => { };
 }

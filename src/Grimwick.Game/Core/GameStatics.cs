@@ -1,5 +1,6 @@
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Cameras;
+using Grimwick.Game.Level;
 using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Core;
@@ -15,6 +16,7 @@ public static class GameStatics
         Constant.Reset();
         CentralVariables.Reset();
         CameraWaypointMovement.ResetFlightCount();
+        LevelStatics.Reset();
         DesignEvents.Sink = null;
         PreferenceManager.UseStore(store);
         AdServices.Reset();
