@@ -19,9 +19,9 @@ public sealed class CrossPromotionTests : AdFixture
         Run.Handler.ShowOverallPH();
         Assert.True(LevelEnd.Object.ActiveSelf);
         Assert.Equal(AdCreative.House, LevelEnd.Image.Shown);
-        Assert.Equal(0f, World.Clock.TimeScale); // the panel holds the game
+        Assert.True(World.Clock.Held); // the panel holds the game
         Run.Handler.CloseLevelEndPHAd();
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
 
         var small = Run.Handler.mainMenuImage!;
         Mediation.ShowCrosspromotionAd(small, AdTypes.CPCategory, AdSizes.Small);

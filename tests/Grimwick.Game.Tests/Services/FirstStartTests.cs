@@ -23,6 +23,6 @@ public sealed class FirstStartTests : GameFixture
         Assert.Equal("Menu", World.Scenes.ActiveSceneName);
         Assert.Contains(run.HostNetwork.Requests, r => r.Tag == "host-bignative" && r.Personalised);
         Assert.True(Host.RunUntil(AdMediationManager.IsRewardedAdReady, 300));
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
     }
 }

@@ -38,7 +38,7 @@ public sealed class HostAdvertTests : AdFixture
         Host.StepSeconds(1.1);
         HostAdBridge.ShowBigNativeBottomLeft();
         Assert.Equal(HostAdBridge.BottomLeft, Run.InPlace.BigNativePosition);
-        Assert.Equal(1f, World.Clock.TimeScale); // drawn in place: the game goes on
+        Assert.False(World.Clock.Held); // drawn in place: the game goes on
 
         HostAdBridge.CloseBigNative();
         Assert.Null(Run.InPlace.BigNativePosition);
@@ -127,7 +127,7 @@ public sealed class HostAdvertTests : AdFixture
         Press(Engine.Input.Key.Escape);
         var dialog = World.FindObjectOfType<Game.Services.Ads.QuitDialog>();
         Assert.NotNull(dialog);
-        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.True(World.Clock.Held);
         Press(Engine.Input.Key.Escape); // No: back to the game
         Assert.False(dialog.Object.ActiveSelf);
         Assert.False(World.App.QuitRequested);

@@ -52,7 +52,7 @@ public sealed class RewardedButtonTests : LevelFixture
         Host.StepSeconds(6);
         Assert.False(Obj("HUD/LevelFailScreen").ActiveSelf);
         Assert.True(Obj("HUD/HUDItems").ActiveSelf);
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
 
         // The next video, for the win screen's bonus, pays its own reward and no second life.
         Assert.True(Host.RunUntil(AdMediationManager.IsRewardedAdReady, 300));

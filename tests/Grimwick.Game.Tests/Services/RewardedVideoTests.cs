@@ -24,7 +24,7 @@ public sealed class RewardedVideoTests : AdFixture
         AdMediationManager.ShowRewardedVideo(Pay);
         Host.RunFrame();
         Assert.Equal(AdKinds.Rewarded, Overlay.Showing?.Kind);
-        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.True(World.Clock.Held);
         Assert.StartsWith("Reward in 15", Overlay.CountdownText);
 
         Host.StepSeconds(14.5);
@@ -34,7 +34,7 @@ public sealed class RewardedVideoTests : AdFixture
 
         Assert.Equal(["paid, held=True", "closed"], _order);
         Assert.Null(Overlay.Showing);
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
         Assert.False(World.Input.Muted);
         Assert.False(AdMediationManager.IsRewardedAdReady());
 
@@ -66,7 +66,7 @@ public sealed class RewardedVideoTests : AdFixture
 
         Assert.Equal(0, _paid);
         Assert.Null(Overlay.Showing);
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
     }
 
     [Fact]
