@@ -28,7 +28,7 @@ public sealed class HostAdvertTests : AdFixture
     }
 
     [Fact]
-    public void A_big_native_asked_for_before_it_is_ready_is_loaded_instead_then_shown_where_asked()
+    public void A_big_native_asked_for_before_it_is_ready_is_loaded_instead_then_shown_where_asked_until_closed()
     {
         Install();
         HostAdBridge.ShowBigNativeBottomLeft();
@@ -40,8 +40,10 @@ public sealed class HostAdvertTests : AdFixture
         Assert.Equal(HostAdBridge.BottomLeft, Run.InPlace.BigNativePosition);
         Assert.False(World.Clock.Held); // drawn in place: the game goes on
 
-        HostAdBridge.CloseBigNative();
+        World.FindObjectsOfType<Engine.Ui.Button>().Single(b => b.Object.Path == "InPlaceAdverts/BigNative/CloseButton").Click();
+        Host.RunFrame();
         Assert.Null(Run.InPlace.BigNativePosition);
+        Assert.Null(World.Find("InPlaceAdverts/BigNative"));
     }
 
     [Theory]
