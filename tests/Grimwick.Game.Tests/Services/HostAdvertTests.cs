@@ -74,6 +74,7 @@ public sealed class HostAdvertTests : AdFixture
         HostAdBridge.PlayVideo(() => paid++);
         Host.StepSeconds(5);
         Overlay.Close();
+        Overlay.StopWithoutReward();
         Host.StepSeconds(20);
         Assert.Equal(0, paid);
 

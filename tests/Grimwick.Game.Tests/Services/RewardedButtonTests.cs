@@ -72,7 +72,9 @@ public sealed class RewardedButtonTests : LevelFixture
         CaughtWithAVideoReady();
         Click("HUD/LevelFailScreen/ExtraLifeButton");
         Host.StepSeconds(4);
-        World.FindObjectOfType<AdOverlay>(includeInactive: true)!.Close();
+        var overlay = World.FindObjectOfType<AdOverlay>(includeInactive: true)!;
+        overlay.Close();
+        overlay.StopWithoutReward();
         Host.StepSeconds(20);
 
         Assert.True(Obj("HUD/LevelFailScreen").ActiveSelf);

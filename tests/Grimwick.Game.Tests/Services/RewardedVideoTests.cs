@@ -60,13 +60,41 @@ public sealed class RewardedVideoTests : AdFixture
 
         AdMediationManager.ShowRewardedVideo(Pay);
         Host.StepSeconds(10);
-        if (how == NoReward.ClosedEarly) Overlay.Close();
-        if (how == NoReward.ClosedByEscape) Press(Key.Escape);
+        if (how == NoReward.ClosedEarly)
+        {
+            Overlay.Close();
+            Overlay.StopWithoutReward();
+        }
+        if (how == NoReward.ClosedByEscape)
+        {
+            Press(Key.Escape); // asks first
+            Press(Key.Escape);
+        }
         Host.StepSeconds(10);
 
         Assert.Equal(0, _paid);
         Assert.Null(Overlay.Showing);
         Assert.False(World.Clock.Held);
+    }
+
+    [Fact]
+    public void Closing_before_the_end_asks_first_and_the_video_stands_still_until_the_player_keeps_watching()
+    {
+        InstallWithVideoReady();
+        AdMediationManager.ShowRewardedVideo(Pay);
+        Host.StepSeconds(5);
+        Overlay.Close();
+        Assert.True(Overlay.IsAskingToStop);
+        var countdown = Overlay.CountdownText;
+        Host.StepSeconds(30);
+        Assert.Equal(countdown, Overlay.CountdownText);
+        Assert.Equal(0, _paid);
+
+        Press(Key.Enter); // keep watching
+        Assert.False(Overlay.IsAskingToStop);
+        Host.StepSeconds(10.5);
+        Assert.Equal(1, _paid);
+        Assert.Null(Overlay.Showing);
     }
 
     [Fact]
