@@ -141,15 +141,18 @@ public sealed class AdOverlay : Component, IAdPresenter
             new Vector2(-18f, 14f), new Color(1f, 1f, 1f, 0.92f), new Color(0.1f, 0.1f, 0.12f), Close, 24f);
         _close.Object.SetActive(false);
 
-        _askToStop = ad.Kind == AdKinds.Rewarded ? BuildStopQuestion(_content) : null;
+        _progress = _timing.EndsAfter == null ? null : BuildProgress(_content, ad.Creative);
+        _askToStop = ad.Kind == AdKinds.Rewarded ? BuildStopQuestion(_content) : null; // last, so it covers the rest
+    }
 
-        _progress = null;
-        if (_timing.EndsAfter == null) return;
-        var track = Widget(_content, "Progress", new Vector2(0.5f, 1f), new Vector2(1280f, 8f), pivot: new Vector2(0.5f, 1f));
+    private static Image BuildProgress(SceneObject content, AdCreative creative)
+    {
+        var track = Widget(content, "Progress", new Vector2(0.5f, 1f), new Vector2(1280f, 8f), pivot: new Vector2(0.5f, 1f));
         Paint(track, new Color(1f, 1f, 1f, 0.25f), blocksPointer: false);
-        _progress = Paint(Fill(track, "Bar"), ad.Creative.Accent, blocksPointer: false);
-        _progress.fillMethod = FillMethod.Horizontal;
-        _progress.fillAmount = 0f;
+        var bar = Paint(Fill(track, "Bar"), creative.Accent, blocksPointer: false);
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0f;
+        return bar;
     }
 
     private SceneObject BuildStopQuestion(SceneObject content)
