@@ -29,7 +29,10 @@ public static class AdServices
 
         var overlay = AdOverlay.Create(world);
         var mediationNetwork = new SimulatedAdNetwork(world, overlay, fill, latency, seed);
-        var mediation = new AdMediation(mediationNetwork, hold, () => AdConsent.Personalised, PreferenceManager.GetNonRewardedAdsOff);
+        var mediation = new AdMediation(mediationNetwork, hold, () => AdConsent.Personalised, PreferenceManager.GetNonRewardedAdsOff)
+        {
+            OpenUrl = world.App.OpenUrl,
+        };
         AdMediationManager.Network = mediation;
 
         var hostNetwork = new SimulatedAdNetwork(world, overlay, fill, latency, seed + 1);

@@ -10,7 +10,7 @@ public sealed class CrossPromotionTests : AdFixture
     private CrossPromotionPanel LevelEnd => Run.Handler.levelEndCPObject!;
 
     [Fact]
-    public void The_house_picture_stands_in_at_large_size_until_a_picture_arrives_and_small_shows_nothing()
+    public void The_house_picture_stands_in_at_large_size_and_opens_its_page_and_small_shows_nothing()
     {
         Install(fillRate: 0f);
         Host.StepSeconds(10);
@@ -20,7 +20,11 @@ public sealed class CrossPromotionTests : AdFixture
         Assert.True(LevelEnd.Object.ActiveSelf);
         Assert.Equal(AdCreative.House, LevelEnd.Image.Shown);
         Assert.True(World.Clock.Held); // the panel holds the game
-        Run.Handler.CloseLevelEndPHAd();
+        var opened = new List<string>();
+        World.App.UrlOpenRequested += opened.Add;
+        Run.Handler.ClickLevelEndPHAd(); // "Get it now" on the house advert opens its page
+        Assert.Equal([Run.Handler.DefaultAndroidCPURL], opened);
+        Assert.False(LevelEnd.Object.ActiveSelf);
         Assert.False(World.Clock.Held);
 
         var small = Run.Handler.mainMenuImage!;
