@@ -92,7 +92,7 @@ public sealed class AdOverlay : Component, IAdPresenter
         if (_timing.EndsAfter is { } end && Elapsed >= end) { Finish(completed: true); return; }
         // The key that brought the advert up is not a close.
         if (!justShown && back) Close();
-        Refresh();
+        if (_showing != null) Refresh();
     }
 
     private void Finish(bool completed)
