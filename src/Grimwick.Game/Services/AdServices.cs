@@ -43,7 +43,9 @@ public static class AdServices
         var privacy = world.CreateObject("Privacy");
         world.DontDestroyOnLoad(privacy);
         if (askPrivacy) privacy.AddComponent<GDPRPanelHandler>().GDPR_Panel = PrivacyQuestion.Create(world, "PrivacyPrompt");
-        privacy.AddComponent<GDPRInMenu>().GDPR_Panel = PrivacyQuestion.Create(world, "PrivacySettings");
+        var settingsCopy = PrivacyQuestion.Create(world, "PrivacySettings");
+        settingsCopy.escapeDeclines = false;
+        privacy.AddComponent<GDPRInMenu>().GDPR_Panel = settingsCopy;
 
         void StartHost(bool personalised)
         {

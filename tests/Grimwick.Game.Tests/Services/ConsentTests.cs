@@ -92,5 +92,13 @@ public sealed class ConsentTests : AdFixture
         Assert.Contains("Menu:Settings:GDPRPanel:Decline", _analytics.Events);
         Assert.False(Mediation.Network.Requests[^1].Personalised);
         Assert.Equal("Personal adverts: off", GDPRInMenu.CurrentAnswer);
+
+        // Escape leaves the settings' copy as it was, where the first start's question takes it as a no.
+        AdConsent.Answer(true);
+        settings.Show();
+        Press(Engine.Input.Key.Escape);
+        Assert.False(Question("PrivacySettings").Object.ActiveSelf);
+        Assert.True(AdConsent.Personalised);
+        Assert.False(World.Input.Muted);
     }
 }
