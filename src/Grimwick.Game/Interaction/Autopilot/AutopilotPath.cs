@@ -180,7 +180,7 @@ public sealed class AutopilotPath : Component
 
     /// <summary>The game is paused, or something (a tutorial, a prank) has stopped the player's legs.</summary>
     private bool WalkingHeld =>
-        Clock.TimeScale == 0f
+        Clock.TimeScale == 0f || Clock.Held
         || World.FindWithTag(Constant.TAG.PLAYER)?.GetComponent<Controller3DExample>() is { } legs && (!legs.isActive || legs.movementSpeed <= 0f);
 
     private Vector3 Facing =>
