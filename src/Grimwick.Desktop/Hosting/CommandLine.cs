@@ -16,6 +16,8 @@ public sealed record CommandLine
     public string? Analytics { get; init; }
     public bool Help { get; init; }
     public bool PhysicsDebug { get; init; }
+    public (int Width, int Height)? Size { get; init; }
+    public string? Panel { get; init; }
 
     public const string Usage = """
         Grimwick: sneak into Vexley's house, play your prank, don't get caught.
@@ -34,6 +36,9 @@ public sealed record CommandLine
           --data-dir DIR      where the saved game lives (default: the XDG data folder)
           --server HOST:PORT  room server for the online mode
           --analytics FILE    append the game's analytics events to FILE, one per line
+          --size WxH          open the window at that size (default 1280x720)
+          --panel NAME        open the menu on one of its panels: carousel, grid,
+                              story, settings, store, gifts, wheel, quit
           --debug-physics     start with the collider and navigation view shown (F3 toggles it)
           --help              show this text
         """;
@@ -72,6 +77,12 @@ public sealed record CommandLine
                 case "--screenshot": if (!Take(Value(), arg, out var shot, ref error)) return result; result = result with { Screenshot = shot }; break;
                 case "--data-dir": if (!Take(Value(), arg, out var dir, ref error)) return result; result = result with { DataDir = dir }; break;
                 case "--server": if (!Take(Value(), arg, out var server, ref error)) return result; result = result with { Server = server }; break;
+                case "--size":
+                    var size = Value();
+                    if (!TryParseSize(size, out var w, out var h)) { error = $"--size needs WIDTHxHEIGHT such as 1024x768, got '{size}'"; return result; }
+                    result = result with { Size = (w, h) };
+                    break;
+                case "--panel": if (!Take(Value(), arg, out var panel, ref error)) return result; result = result with { Panel = panel }; break;
                 case "--analytics": if (!Take(Value(), arg, out var file, ref error)) return result; result = result with { Analytics = file }; break;
                 default:
                     error = $"unknown option '{arg}' (see --help)";
@@ -88,6 +99,15 @@ public sealed record CommandLine
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out episode) && episode is >= 1 and <= 4
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1;
+    }
+
+    public static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = (text ?? "").Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width is >= 320 and <= 8192
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height is >= 240 and <= 8192;
     }
 
     private static bool Take(string? value, string option, out string taken, ref string? error)

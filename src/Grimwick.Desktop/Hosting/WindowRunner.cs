@@ -23,7 +23,8 @@ public static class WindowRunner
         TextureLibrary.PaintAhead(); // while the window is being made
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Grimwick");
+        var (width, height) = options.Size ?? (Width, Height);
+        Raylib.InitWindow(width, height, "Grimwick");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
         Raylib.SetWindowMinSize(640, 360);
 
@@ -47,6 +48,7 @@ public static class WindowRunner
         var ui = new UiRenderer(fonts);
         var overlay = new MessageOverlay(fonts);
         var memory = new MemoryWatch(app.World.App);
+        using var requests = new WindowRequests(app.World.App);
         var audio = new RaylibAudioBackend();
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
@@ -66,6 +68,7 @@ public static class WindowRunner
                 appliedFrameRate = app.World.App.TargetFrameRate;
                 Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
             }
+            requests.Apply();
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
             pilot?.BeforeFrame(app.World);

@@ -15,6 +15,9 @@ public static class GameStatics
         CentralVariables.Reset();
         CameraWaypointMovement.ResetFlightCount();
         DesignEvents.Sink = null;
+        Player.LookPreference.Reset();
+        Menu.MenuClock.Now = () => DateTime.Now;
+        Menu.EpisodeDownload.Current = new Menu.EpisodeNotAvailable();
         PreferenceManager.UseStore(store);
     }
 }
