@@ -71,8 +71,10 @@ public sealed partial class MainMenu
             dailyRewardGiftAvailable.GetComponent<Image>()!.sprite = "circle";
             dailyRewardGiftAvailable.GetComponent<Image>()!.raycastTarget = false;
         }
-        if (dailyGifts != null) dailyGifts.dailyRewardGiftAvailable = dailyRewardGiftAvailable;
         MenuWidgets.Label(main, "Keys", "Arrows and Enter to choose, Escape to go back", new Vector2(0f, 300f), new Vector2(900f, 32f), 20f, MenuWidgets.Dim);
+        if (dailyGifts == null) return;
+        dailyGifts.dailyRewardGiftAvailable = dailyRewardGiftAvailable;
+        dailyGifts.menuStatusText = giftStatus;
     }
 
     // A coin that flies from the mode's button to the balance when its fee is taken.

@@ -115,7 +115,6 @@ public sealed partial class MainMenu : Component
         Navigator?.Step();
         UpdateModeCaptions();
         UpdateDownloadPanel();
-        if (dailyGifts != null && giftStatus != null) giftStatus.text = dailyGifts.CountdownText;
         // Developer key: opens the first four levels of the current episode (it never takes progress away).
         if (World.Input.GetKey(Key.L) && PreferenceManager.getLevelLockingIndex() < 4) PreferenceManager.setLevelLockingIndex(4);
     }

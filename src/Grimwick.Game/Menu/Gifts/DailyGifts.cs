@@ -20,6 +20,8 @@ public sealed class DailyGifts : MenuPanel
     public Button? claimNextBtn;
     public Button? backBtn;
     public Text? remainingTimeText;
+    /// <summary>The line under the menu's gift button: "Ready" or the time to midnight.</summary>
+    public Text? menuStatusText;
     public SceneObject? dailyRewardGiftAvailable;
     public GlobalInventory? inventory;
 
@@ -184,6 +186,7 @@ public sealed class DailyGifts : MenuPanel
         if (remainingTimeText != null) remainingTimeText.text = available ? text : MenuText.Get("Next gift in") + " " + text;
         if (available && dailyRewardGiftAvailable is { ActiveSelf: false }) { dailyRewardGiftAvailable.SetActive(true); ManageUI(false); }
         CountdownText = text;
+        if (menuStatusText != null) menuStatusText.text = text;
     }
 
     /// <summary>What the menu's gift button shows under its caption: "Ready" or the time to midnight.</summary>
