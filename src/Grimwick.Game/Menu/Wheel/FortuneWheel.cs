@@ -40,6 +40,8 @@ public sealed class FortuneWheel : MenuPanel
     private WheelPrizes? _prizes;
     private float _angle;
 
+    public NeedleFortuneWheel? Needle => _needle;
+
     public WheelPrizes Prizes => _prizes ??= new WheelPrizes(wheelSpinProbability, rewards, seed == 0 ? new Random() : new Random(seed));
 
     /// <summary>The wheel's turn in degrees (clockwise; slot k is under the pointer at 22.5 - 45k, whole turns aside).</summary>
