@@ -49,6 +49,7 @@ public class MenuFixture : GameFixture, IDisposable
     /// <summary>A press and release of the mouse over the button's centre, as a player clicks it.</summary>
     protected void ClickWithMouse(Button button)
     {
+        StepFrames(1); // a screen that just opened is laid out on the next frame
         (_pointer, _pointerHeld) = (button.GetComponent<RectTransform>()!.LayoutRect.Center, true);
         StepFrames(1);
         _pointerHeld = false;
