@@ -3,6 +3,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Interaction;
+using Grimwick.Game.Localization;
 using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Menu;
@@ -52,6 +53,7 @@ public sealed class DailyGifts : MenuPanel
     /// <summary>Called by the menu once the screens are built: arms the automatic pop-up and sets the cards.</summary>
     public void Begin()
     {
+        LocalizationText.LanguageChanged += OnLanguageChanged;
         if (PreferenceManager.GetFunctionStatus(PreferenceKeys.FirstTimeGiftPopUpShown) == 1)
         {
             isPopUpShown = false;
@@ -175,6 +177,16 @@ public sealed class DailyGifts : MenuPanel
     }
 
     protected override void Update() => ShowCountdown();
+
+    protected override void OnDestroy() => LocalizationText.LanguageChanged -= OnLanguageChanged;
+
+    // "Ready" is a word of the current language: say it again in the new one.
+    private void OnLanguageChanged()
+    {
+        _shownSecond = -1;
+        ManageUI(false);
+        ShowCountdown();
+    }
 
     private void ShowCountdown()
     {
