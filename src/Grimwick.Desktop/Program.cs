@@ -23,6 +23,10 @@ var starting = Task.Run(() => GameApp.Start(new GameAppOptions
     StartScene = options.Scene,
     Level = options.Level is { } level && CommandLine.TryParseLevel(level, out var episode, out var number) ? (episode, number) : null,
     Headless = options.Headless,
+    Consent = options.Consent,
+    Online = options.Online switch { "thief" => MP_MODE.Theif, "teacher" => MP_MODE.Neighbor, _ => null },
+    RoomServer = Grimwick.Game.Multiplayer.RoomServerAddress.TryParse(options.Server, out var server, out _) ? server : null,
+    MatchSeconds = options.MatchClock,
     Report = Console.WriteLine,
 }));
 return options.Headless ? HeadlessRunner.Run(starting, options) : WindowRunner.Run(starting, options);

@@ -101,8 +101,7 @@ menu = {
     "name": "Menu",
     "components": [
         {"class": "MainMenu",
-         "privacyPolicyUrl": "https://grimwick.example.org/privacy",
-         "rateUsUrl": "https://grimwick.example.org/",
+         "rateUsUrl": "https://grimwick.example/",
          "startPromptDelay": 3,
          "chinese": CHINESE},
         {"class": "CarouselEventListenerNew", "speedForAlpha": 6},

@@ -16,7 +16,12 @@ public sealed record CommandLine
     public string? Analytics { get; init; }
     public bool Help { get; init; }
     public bool PhysicsDebug { get; init; }
-    public (int Width, int Height)? Size { get; init; }
+    public bool? Consent { get; init; }
+
+    /// <summary>The window's size in pixels when it opens.</summary>
+    public (int Width, int Height) Window { get; init; } = (1280, 720);
+    public string? Online { get; init; }
+    public int? MatchClock { get; init; }
     public string? Panel { get; init; }
 
     public const string Usage = """
@@ -34,12 +39,24 @@ public sealed record CommandLine
           --autopilot         play the loaded level by its authored solution path
           --screenshot FILE   write a PNG of the last frame (window mode)
           --data-dir DIR      where the saved game lives (default: the XDG data folder)
-          --server HOST:PORT  room server for the online mode
+          --server HOST:PORT  room server for the online mode (default: the saved
+                              "RoomServer" setting, else 127.0.0.1:5055, started
+                              inside the game when nothing answers there)
+          --online ROLE       start straight in an online match as thief or teacher
+                              (the thief makes a room, the teacher joins one; alone
+                              after 30 s the thief plays the bot); headless runs
+                              print "match found: N ms ..." and "match result: ESCAPED",
+                              "CAUGHT", "TIME_UP" or "OPPONENT_LEFT"; with --autopilot
+                              the match pilot plays it
+          --match-clock N     seconds on the online match clock (default 300)
           --analytics FILE    append the game's analytics events to FILE, one per line
-          --size WxH          open the window at that size (default 1280x720)
-          --panel NAME        open the menu on one of its panels: carousel, grid,
-                              story, settings, store, gifts, wheel, quit
+          --window WxH        open the window at that size, for example 2560x1080
+          --panel NAME        open the menu on one of its screens: carousel, grid,
+                              story, settings, store, gifts, wheel, wheel-spin, quit
           --debug-physics     start with the collider and navigation view shown (F3 toggles it)
+          --consent yes|no    answer the first start's privacy question ahead (for
+                              scripted runs; headless runs never ask, so they
+                              request no adverts without it)
           --help              show this text
         """;
 
@@ -76,13 +93,33 @@ public sealed record CommandLine
                     break;
                 case "--screenshot": if (!Take(Value(), arg, out var shot, ref error)) return result; result = result with { Screenshot = shot }; break;
                 case "--data-dir": if (!Take(Value(), arg, out var dir, ref error)) return result; result = result with { DataDir = dir }; break;
-                case "--server": if (!Take(Value(), arg, out var server, ref error)) return result; result = result with { Server = server }; break;
-                case "--size":
-                    var size = Value();
-                    if (!TryParseSize(size, out var w, out var h)) { error = $"--size needs WIDTHxHEIGHT such as 1024x768, got '{size}'"; return result; }
-                    result = result with { Size = (w, h) };
+                case "--server":
+                    if (!Take(Value(), arg, out var server, ref error)) return result;
+                    if (!Game.Multiplayer.RoomServerAddress.TryParse(server, out _, out var bad)) { error = $"--server: {bad}"; return result; }
+                    result = result with { Server = server };
+                    break;
+                case "--online":
+                    var role = Value();
+                    if (role is not ("thief" or "teacher")) { error = $"--online needs thief or teacher, got '{role}'"; return result; }
+                    result = result with { Online = role };
+                    break;
+                case "--match-clock":
+                    var clock = Value();
+                    if (!int.TryParse(clock, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) || seconds <= 0)
+                    { error = $"--match-clock needs a positive number of seconds, got '{clock}'"; return result; }
+                    result = result with { MatchClock = seconds };
+                    break;
+                case "--consent":
+                    var consent = Value();
+                    if (consent is not ("yes" or "no")) { error = $"--consent needs yes or no, got '{consent}'"; return result; }
+                    result = result with { Consent = consent == "yes" };
                     break;
                 case "--panel": if (!Take(Value(), arg, out var panel, ref error)) return result; result = result with { Panel = panel }; break;
+                case "--window":
+                    var size = Value();
+                    if (!TryParseSize(size, out var window)) { error = $"--window needs WIDTHxHEIGHT of at least 640x360, such as 1920x1080, got '{size}'"; return result; }
+                    result = result with { Window = window };
+                    break;
                 case "--analytics": if (!Take(Value(), arg, out var file, ref error)) return result; result = result with { Analytics = file }; break;
                 default:
                     error = $"unknown option '{arg}' (see --help)";
@@ -101,13 +138,16 @@ public sealed record CommandLine
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1;
     }
 
-    public static bool TryParseSize(string? text, out int width, out int height)
+    private static bool TryParseSize(string? text, out (int Width, int Height) size)
     {
-        width = height = 0;
+        size = default;
         var parts = (text ?? "").Split('x');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width is >= 320 and <= 8192
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height is >= 240 and <= 8192;
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < WindowRunner.MinWidth || height < WindowRunner.MinHeight) return false;
+        size = (width, height);
+        return true;
     }
 
     private static bool Take(string? value, string option, out string taken, ref string? error)

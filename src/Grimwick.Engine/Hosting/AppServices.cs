@@ -16,28 +16,37 @@ public sealed class AppServices
     /// <summary>Whether the game wants the whole screen; the window host follows it.</summary>
     public bool Fullscreen { get; set; }
 
-    /// <summary>Raised when the game asks for a web page in the desktop's browser; the window host opens it.</summary>
-    public event Action<Uri>? OpenUrlRequested;
-
-    /// <summary>Asks for an http or https page; anything else is refused with a log line.</summary>
-    public bool OpenUrl(string address)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
-        {
-            Diagnostics.Log.Write($"not opening '{address}': only http and https addresses are opened");
-            return false;
-        }
-        OpenUrlRequested?.Invoke(uri);
-        return true;
-    }
-
     /// <summary>Raised by the host when the system runs short of memory.</summary>
     public event Action? LowMemory;
 
     /// <summary>Raised when the game asks to drop assets no object uses any more; caches subscribe.</summary>
     public event Action? UnusedAssetsReleaseRequested;
 
+    /// <summary>True while the window is minimised or has lost the focus.</summary>
+    public bool InBackground { get; private set; }
+
+    /// <summary>Raised with true when the game goes to the background and false when it comes back.</summary>
+    public event Action<bool>? Paused;
+
+    /// <summary>Raised once when the app is about to end.</summary>
+    public event Action? Quitting;
+
     public void Quit() => QuitRequested = true;
+
+    /// <summary>The host reports whether the game is in the background; only changes are raised.</summary>
+    public void SetInBackground(bool background)
+    {
+        if (background == InBackground) return;
+        InBackground = background;
+        Paused?.Invoke(background);
+    }
+
+    public void RaiseQuitting() => Quitting?.Invoke();
+
+    /// <summary>Raised when the game asks for a web page to be opened; the window host hands it to the desktop's browser.</summary>
+    public event Action<string>? UrlOpenRequested;
+
+    public void OpenUrl(string url) => UrlOpenRequested?.Invoke(url);
 
     public void RaiseLowMemory() => LowMemory?.Invoke();
 

@@ -55,7 +55,7 @@ public sealed class LevelComplete : Component
             PreferenceManager.setEPUnlocked(unlocked);
         }
         if (PreferenceManager.getLevelLockingIndex() > 4) PreferenceManager.SetMultiplayerUnlocked(1);
-        LevelScenes.HideTagged(World, "EnabledImg");
+        LevelScenes.HideTagged(World, Constant.TAG.ENABLED_IMAGE);
         if (PreferenceManager.getKeyTutorialValue() == 0) PreferenceManager.setKeyTutorialValue(1);
 
         if (PreferenceManager.getCurrentLevel() >= Constant.CurrLevel)
@@ -81,8 +81,8 @@ public sealed class LevelComplete : Component
     {
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Restart_btn");
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Load(World, Constant.SCENE.MAIN_MENU)));
     }
 
@@ -98,8 +98,8 @@ public sealed class LevelComplete : Component
         HostAdBridge.LoadBigNativeNormal();
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Loading_page");
-        LevelScenes.HideTagged(World, "Restart_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LOADING_PAGE);
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
         Level_Complete_btn?.SetActive(true);
         Constant.CurrLevel += 1;
         HostAdBridge.ShowBigNativeTopRight();
@@ -117,7 +117,7 @@ public sealed class LevelComplete : Component
     public void LevelComplete_btn_next()
     {
         Level_Complete_Loading?.SetActive(true);
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         HostAdBridge.CloseBigNative();
         LoadGamePlaySoon();
     }
@@ -128,7 +128,7 @@ public sealed class LevelComplete : Component
         Engine.Audio.AudioSystem.For(World).Paused = false;
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         Constant.ReplayLevel = LevelSpawner.currentLevel;
         LoadGamePlaySoon();
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
+using Grimwick.Game.Multiplayer;
 using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Menu;
@@ -95,7 +96,7 @@ public sealed partial class MainMenu
         if (MultiplayerAlreadyPressed) return;
         MultiplayerAlreadyPressed = true;
         Constant.LogDesignEvent("Menu:Multiplayer:Tap:" + PreferenceManager.getCurrentLevelEp1().ToString(CultureInfo.InvariantCulture));
-        if (PreferenceManager.currentBalance >= Constant.MultiplayerFees)
+        if (OnlineMatchEntry.CanPay)
         {
             StartRoutine(CoinsDeduction("Multiplayer"));
             return;
@@ -123,7 +124,7 @@ public sealed partial class MainMenu
     public void RewardUserForFreeMultiplayer(AdReward reward)
     {
         Constant.LogDesignEvent("Menu:Multiplayer:NotEnoughCoins:GotFreeEntery");
-        if (PreferenceManager.currentBalance < Constant.MultiplayerFees) CentralVariables.WatchRewardedVideoToPlay = true;
+        OnlineMatchEntry.GrantFreeEntry();
         LoadMultiplayerScene();
         AdMediationManager.LoadAd(AdTypes.Rewarded);
     }

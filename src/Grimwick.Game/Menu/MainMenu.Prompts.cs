@@ -2,6 +2,7 @@ using System.Numerics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
+using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Menu;
 
@@ -34,7 +35,7 @@ public sealed partial class MainMenu
     public void RateUsButtonPressed()
     {
         Constant.LogDesignEvent("MainMenu:RateUs");
-        if (!World.App.OpenUrl(rateUsUrl)) ShowError("The game's page could not be opened.");
+        World.App.OpenUrl(rateUsUrl);
     }
 
     public void PrivacyPolicyButtonPressed()
@@ -46,7 +47,7 @@ public sealed partial class MainMenu
     public void PrivacyPolicyConfirmation()
     {
         Constant.LogDesignEvent("MainMenu:PrivacyPolicyOkPressed");
-        if (!World.App.OpenUrl(privacyPolicyUrl)) ShowError("The privacy policy could not be opened.");
+        PrivacyPolicy.Open(World, privacyPolicyUrl.Length > 0 ? privacyPolicyUrl : PrivacyPolicy.Url);
     }
 
     public void PrivacyPolicyDecline() => Constant.LogDesignEvent("MainMenu:PrivacyPolicyNoPressed");

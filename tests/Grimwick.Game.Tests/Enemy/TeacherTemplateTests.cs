@@ -8,8 +8,8 @@ using Grimwick.Engine.Storage;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
-using static Grimwick.Game.Tests.Enemy.TeacherScene;
 using Grimwick.Game.Level;
+using static Grimwick.Game.Tests.Enemy.TeacherScene;
 
 namespace Grimwick.Game.Tests.Enemy;
 

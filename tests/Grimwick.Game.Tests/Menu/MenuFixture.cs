@@ -36,14 +36,27 @@ public class MenuFixture : GameFixture, IDisposable
         StepFrames(2);
     }
 
-    /// <summary>Opens the menu with the teaser and online scenes present (empty), as once their issues land.</summary>
+    /// <summary>Opens the menu with empty stand-ins for the teaser and online scenes, so entering a mode loads only a name.</summary>
     protected void OpenMenuWithModeScenes()
     {
         var modes = new CodeSceneSource()
             .Add(Constant.SCENE.GAMEPLAY_TEASERMODE, w => w.CreateObject("TeaserRoom"))
             .Add(Constant.SCENE.MULTIPLAYER, w => w.CreateObject("MatchRoom"));
-        World.Scenes.Source = new CombinedSceneSource(World.Scenes.Source!, modes);
+        World.Scenes.Source = new CombinedSceneSource(modes, World.Scenes.Source!);
         OpenMenu();
+    }
+
+    /// <summary>Opens the menu as before the teaser and online scenes were built.</summary>
+    protected void OpenMenuWithoutModeScenes()
+    {
+        World.Scenes.Source = new WithoutScenes(World.Scenes.Source!, Constant.SCENE.GAMEPLAY_TEASERMODE, Constant.SCENE.MULTIPLAYER);
+        OpenMenu();
+    }
+
+    private sealed class WithoutScenes(ISceneSource source, params string[] hidden) : ISceneSource
+    {
+        public bool Contains(string sceneName) => !hidden.Contains(sceneName) && source.Contains(sceneName);
+        public IScenePlan Prepare(string sceneName) => source.Prepare(sceneName);
     }
 
     /// <summary>A press and release of the mouse over the button's centre, as a player clicks it.</summary>

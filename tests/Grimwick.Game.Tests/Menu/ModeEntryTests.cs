@@ -96,7 +96,7 @@ public sealed class ModeEntryTests : MenuFixture
     {
         PreferenceManager.SetCurrentBalance(500);
         PreferenceManager.SetMultiplayerUnlocked(1);
-        OpenMenu();
+        OpenMenuWithoutModeScenes();
         Assert.Equal("COMING SOON", Menu.teaserModePayFeeText!.text);
         Assert.Equal("COMING SOON", Menu.multiplayerFeeText!.text);
         Menu.teaserButton!.Click();

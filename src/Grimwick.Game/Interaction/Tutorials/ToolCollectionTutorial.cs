@@ -5,7 +5,7 @@ using Grimwick.Game.Core;
 namespace Grimwick.Game.Interaction;
 
 /// <summary>
-/// The tool of the first level: walking in widens its reach and turns the player to face it;
+/// The tool of the first level: walking in widens its reach and turns the player's view to the tool;
 /// picking it up leads into the look-around lesson a moment later.
 /// </summary>
 public sealed class ToolCollectionTutorial : ToolCollection
@@ -21,9 +21,10 @@ public sealed class ToolCollectionTutorial : ToolCollection
         if (!IsPlayerCamera(other) || PreferenceManager.getCollectTutorial() != 0) return;
         Constant.LogDesignEvent("CollectionTutorial:Start");
         if (sphere != null) sphere.radius = WidenedRadius;
-        var body = other.Transform.Parent?.Object;
+        // The view is the camera rig, which turns on the body by the look pad: turning the body would
+        // leave the tool wherever the rig's own turn points, so the rig itself turns to look at it.
         var faceTarget = mObject?.Transform.Children.FirstOrDefault() ?? mObject?.Transform;
-        if (body != null && faceTarget != null) TurnBodyToFace(body, faceTarget.Position, 1f);
+        if (faceTarget != null) TurnToFace(other.Object, faceTarget.Position, 1f);
         gameManager?.playerController?.StopPlayerMovement();
     }
 
