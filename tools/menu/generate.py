@@ -61,7 +61,7 @@ CHINESE = {
     "LOCKED": "未解锁", "DONE": "完成", "ON": "开", "OFF": "关", "DOWNLOAD": "下载",
     "Episode": "章节", "Episode 1": "第一章", "Episode 2": "第二章", "Episode 3": "第三章", "Episode 4": "第四章",
     "Level": "关卡", "Coins": "金币", "Music": "音乐", "Effects": "音效", "Look speed": "视角速度",
-    "Full screen": "全屏", "Invert look": "反转视角", "Language": "语言", "CONTROLS": "操作",
+    "Full screen": "全屏", "Invert look": "反转视角", "Personal adverts": "个性化广告", "Language": "语言", "CONTROLS": "操作",
     "COIN STORE": "金币商店", "CHOOSE AN EPISODE": "选择章节", "READY?": "准备好了吗？",
     "QUIT GRIMWICK?": "退出游戏？", "Your progress is saved.": "你的进度已保存。",
     "NOT ENOUGH COINS": "金币不足", "PRIVACY POLICY": "隐私政策", "RATE US": "评价我们",

@@ -78,6 +78,7 @@ public sealed partial class MainMenu : Component
         toast ??= GetComponent<MenuToast>();
         menuBgSound ??= GetComponent<AudioSource>();
         Build();
+        GiveSettingsThePrivacyQuestion();
         AdMediationManager.LoadAd(AdTypes.Rewarded);
         if (store != null) store.onStorePurchase += updateCoinsValue;
         updateCoinsValue();
@@ -136,6 +137,14 @@ public sealed partial class MainMenu : Component
     public void ClosesStoreButton() => store?.Hide();
 
     public void OnSettingButtonPressed() => settingPopUp?.Show();
+
+    // The settings' advert choice asks the same question as the first start (one lasting window for both).
+    private void GiveSettingsThePrivacyQuestion()
+    {
+        var choice = GetComponent<GDPRInMenu>() ?? Object.AddComponent<GDPRInMenu>();
+        choice.GDPR_Panel ??= World.FindObjectOfType<Services.Ads.PrivacyQuestion>(includeInactive: true)
+            ?? Services.Ads.PrivacyQuestion.Create(World, "PrivacyQuestion");
+    }
 
     private void OpenStartPanel()
     {

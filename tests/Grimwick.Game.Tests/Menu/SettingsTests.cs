@@ -73,6 +73,21 @@ public sealed class SettingsTests : MenuFixture
     }
 
     [Fact]
+    public void The_advert_choice_asks_the_privacy_question_again_and_shows_the_answer()
+    {
+        OpenMenu();
+        Settings.Show();
+        Assert.Equal("ON", Settings.advertsValue!.text);
+        PressIn("Personaladverts");
+        var question = World.FindObjectOfType<Grimwick.Game.Services.Ads.PrivacyQuestion>()!;
+        Assert.True(question.Object.ActiveSelf);
+        question.Buttons[1].Click(); // No thanks
+        StepFrames(1);
+        Assert.False(Grimwick.Game.Services.AdConsent.Personalised);
+        Assert.Equal("OFF", Settings.advertsValue.text);
+    }
+
+    [Fact]
     public void A_stored_setting_out_of_range_reads_as_the_nearest_allowed_one()
     {
         Store.SetFloat(GameSettings.MusicVolumeKey, 7f);

@@ -9,8 +9,8 @@ namespace Grimwick.Game.Menu;
 
 /// <summary>
 /// The settings window: music and effects volume, full screen, language, look speed and inverted
-/// look, each stored and applied as it is changed; the controls card; the privacy policy and
-/// rate-us links.
+/// look, each stored and applied as it is changed; the advert privacy choice; the controls card;
+/// the privacy policy and rate-us links.
 /// </summary>
 public sealed class SettingPopUpHandler : MenuPanel
 {
@@ -20,7 +20,7 @@ public sealed class SettingPopUpHandler : MenuPanel
     public const string Controls =
         "WASD / arrows: walk\nRight mouse drag: look\nE: act   F: doors\nC: hide   Q: stun gun\nShift: sprint\nTab: Vexley's view\nEscape: pause / back\nF12: screenshot\n\nGamepad: left stick walks,\nright stick looks, A acts,\nB / Start goes back";
 
-    public Text? musicValue, effectsValue, fullscreenValue, lookValue, invertValue;
+    public Text? musicValue, effectsValue, fullscreenValue, lookValue, invertValue, advertsValue;
     public Button? englishBtn, chineseBtn;
     public MainMenu? menu;
 
@@ -33,6 +33,7 @@ public sealed class SettingPopUpHandler : MenuPanel
         fullscreenValue = Toggle(box, 3, "Full screen", () => GameSettings.SetFullscreen(World, !GameSettings.Fullscreen));
         invertValue = Toggle(box, 4, "Invert look", () => GameSettings.SetInvertLook(World, !GameSettings.InvertLook));
         MenuWidgets.Label(box, "LanguageName", "Language", new Vector2(-420f, RowY(5)), new Vector2(260f, 50f), 28f);
+        advertsValue = Toggle(box, 6, "Personal adverts", () => GDPRInMenu.Of(World)?.Show());
         englishBtn = MenuWidgets.Button(box, "English", "English", new Vector2(-150f, RowY(5)), new Vector2(170f, 56f), MenuWidgets.Slate, () => Choose(LocalizationText.GameLanguage.Language_EN), 26f);
         chineseBtn = MenuWidgets.Button(box, "Chinese", "中文", new Vector2(40f, RowY(5)), new Vector2(170f, 56f), MenuWidgets.Slate, () => Choose(LocalizationText.GameLanguage.Language_ZH), 26f);
 
@@ -58,13 +59,19 @@ public sealed class SettingPopUpHandler : MenuPanel
         Refresh();
     }
 
+    // The privacy question answers in its own window; the row follows its answer.
+    protected override void Update()
+    {
+        if (IsShown && advertsValue != null && advertsValue.text != MenuText.Get(AdConsent.Personalised ? "ON" : "OFF")) Refresh();
+    }
+
     private void Choose(LocalizationText.GameLanguage language)
     {
         GameSettings.SetLanguage(World, language);
         Refresh();
     }
 
-    private static float RowY(int row) => -200f + row * 74f;
+    private static float RowY(int row) => -214f + row * 66f;
 
     private Text Row(SceneObject box, int row, string name, Action less, Action more)
     {
@@ -92,6 +99,7 @@ public sealed class SettingPopUpHandler : MenuPanel
         lookValue!.text = GameSettings.LookSpeed.ToString("0.00", CultureInfo.InvariantCulture) + "x";
         MenuWidgets.Say(fullscreenValue!, GameSettings.Fullscreen ? "ON" : "OFF");
         MenuWidgets.Say(invertValue!, GameSettings.InvertLook ? "ON" : "OFF");
+        MenuWidgets.Say(advertsValue!, AdConsent.Personalised ? "ON" : "OFF");
         var chinese = GameSettings.Language == LocalizationText.GameLanguage.Language_ZH;
         englishBtn!.GetComponent<Image>()!.color = chinese ? MenuWidgets.Slate : MenuWidgets.Green;
         chineseBtn!.GetComponent<Image>()!.color = chinese ? MenuWidgets.Green : MenuWidgets.Slate;
