@@ -187,7 +187,9 @@ public sealed partial class MainMenu
         SayOnce(teaserModePayFeeText, teaserBuilt ? "ENTRY 100 COINS" : "COMING SOON");
         var onlineBuilt = HasScene(Constant.SCENE.MULTIPLAYER);
         SayOnce(multiplayerFeeText, onlineBuilt ? "ENTRY 50 COINS" : "COMING SOON");
-        MultiplayerLockedSprite?.SetActive(onlineBuilt && !PreferenceManager.GetMultiplayerUnlocked());
+        var locked = onlineBuilt && !PreferenceManager.GetMultiplayerUnlocked();
+        if (MultiplayerLockedSprite is { } lockSign && lockSign.ActiveSelf != locked) lockSign.SetActive(locked);
+        SetActive(multiplayerFeeText, !locked);
     }
 
     private static void SetActive(Text text, bool active)

@@ -18,15 +18,10 @@ public sealed partial class MainMenu
     {
         var main = MenuWidgets.Fill(canvas, "Main");
         main.AddComponent<Image>().color = MenuWidgets.Night;
-        var house = MenuWidgets.Box(main, "House", new Vector2(0f, -60f), new Vector2(560f, 300f), MenuWidgets.Hex("#232a3d"), 10f);
-        house.raycastTarget = false;
-        MenuWidgets.Box(main, "Roof", new Vector2(0f, -230f), new Vector2(640f, 50f), MenuWidgets.Hex("#2b3349"), 10f).raycastTarget = false;
-        foreach (var x in new[] { -190f, 190f })
-        {
-            var window = MenuWidgets.Box(house.Object, "Window", new Vector2(x * 1.2f, -95f), new Vector2(50f, 50f), MenuWidgets.Hex("#f2c14e"), 6f);
-            window.raycastTarget = false;
-            window.Object.AddComponent<ShuffleSprites>().sprites = ["#f2c14e", "#e8b040", "#343c52", "#f7d27a"];
-        }
+        var moon = MenuWidgets.Box(main, "Moon", new Vector2(-500f, -175f), new Vector2(64f, 64f), MenuWidgets.Hex("#e9e4d0aa"));
+        moon.sprite = "circle";
+        moon.raycastTarget = false;
+        moon.Object.AddComponent<ShuffleSprites>().sprites = ["#e9e4d0aa", "#f4efdcbb", "#dcd6bf99"];
         MenuWidgets.Label(main, "Title", "GRIMWICK", new Vector2(0f, -285f), new Vector2(900f, 100f), 92f, MenuWidgets.Gold, bold: true, localize: false);
         MenuWidgets.Label(main, "Subtitle", "Sneak into Vexley's house. Play your prank. Get out.", new Vector2(0f, -212f), new Vector2(1000f, 44f), 28f, MenuWidgets.Dim);
 

@@ -18,6 +18,7 @@ public sealed class MenuLayoutTests : MenuFixture
         ("not enough coins", m => m.store!.OnStoreButtonPressed(3)),
         ("gifts", m => m.dailyGifts!.ShowDailyRewardPopup()),
         ("wheel", m => m.fortuneWheel!.ShowFortuneWheel()),
+        ("wheel prize", m => { m.fortuneWheel!.ShowFortuneWheel(); m.fortuneWheel.Spin(); m.fortuneWheel.OnSpinEnd(); }),
         ("settings", m => m.settingPopUp!.Show()),
         ("quit", m => m.ShowQuitPrompt()),
         ("start", m => m.Show_image()),

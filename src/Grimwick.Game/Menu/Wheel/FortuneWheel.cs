@@ -83,7 +83,7 @@ public sealed class FortuneWheel : MenuPanel
         watchVideoAndSpinBtn = MenuWidgets.Button(box, "VideoSpin", "SPIN (VIDEO)", new Vector2(300f, -40f), new Vector2(360f, 76f), MenuWidgets.Plum, WatchVideoForSpin, 30f);
         backBtn = MenuWidgets.Button(box, "Close", "CLOSE", new Vector2(300f, 220f), new Vector2(240f, 68f), MenuWidgets.Red, HideFortuneWheel);
 
-        rewardRecievedPopup = MenuWidgets.Box(box, "Prize", new Vector2(300f, 90f), new Vector2(420f, 190f), MenuWidgets.Night, 20f).Object;
+        rewardRecievedPopup = MenuWidgets.Box(box, "Prize", new Vector2(300f, 40f), new Vector2(420f, 190f), MenuWidgets.Night, 20f).Object;
         congratulationText = MenuWidgets.Label(rewardRecievedPopup, "Congratulations", "Congratulations", new Vector2(0f, -60f), new Vector2(400f, 44f), 32f, MenuWidgets.Gold, bold: true);
         rewardQuantity = MenuWidgets.Label(rewardRecievedPopup, "Quantity", "", new Vector2(0f, -10f), new Vector2(400f, 44f), 30f, localize: false);
         rewardRecievedClaimBtn = MenuWidgets.Button(rewardRecievedPopup, "ClaimPrize", "CLAIM", new Vector2(0f, 55f), new Vector2(200f, 60f), MenuWidgets.Green, ClaimReward);
