@@ -73,7 +73,7 @@ public sealed partial class MainMenu
             Constant.LogDesignEvent("MainMenu:TeaserMode:LoadTeaserScene:ByRad");
         }
         else Constant.LogDesignEvent("MainMenu:TeaserMode:LoadTeaserScene:ByCoins");
-        waitingBG?.SetActive(true);
+        ShowWaiting(null);
         World.Scenes.LoadSceneAsync(Constant.SCENE.GAMEPLAY_TEASERMODE);
     }
 
@@ -144,7 +144,7 @@ public sealed partial class MainMenu
     {
         CentralVariables.GAME_TYPE = gType.multi;
         Constant.LogDesignEvent("Menu:Multiplayer:LoadScene");
-        waitingBG?.SetActive(true);
+        ShowWaiting(null);
         World.Scenes.LoadSceneAsync(Constant.SCENE.MULTIPLAYER);
     }
 
@@ -172,7 +172,7 @@ public sealed partial class MainMenu
             yield return null;
         }
         if (modeName == "Multiplayer") LoadMultiplayerScene();
-        else waitingBG?.SetActive(true);
+        else ShowWaiting(null);
         updateCoinsValue();
     }
 

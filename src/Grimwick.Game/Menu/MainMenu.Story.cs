@@ -122,7 +122,7 @@ public sealed partial class MainMenu
             return;
         }
         _levelChosen = true;
-        waitingBG?.SetActive(true);
+        ShowWaiting(CancelStart);
         Constant.CurrLevel = index;
         if (CurrIndex < index)
         {
@@ -136,7 +136,7 @@ public sealed partial class MainMenu
     /// <summary>The start prompt, a moment after a level was chosen.</summary>
     public void Show_image()
     {
-        waitingBG?.SetActive(false);
+        if (waitingBG != null) Panels.Close(waitingBG);
         if (Start_image_new == null) return;
         var episode = Episodes.Of(World).Find(Constant.CurrEP);
         Start_image_new.Show(MenuText.Get("Episode") + " " + (episode?.shownAs ?? Constant.CurrEP).ToString(CultureInfo.InvariantCulture)
@@ -148,7 +148,7 @@ public sealed partial class MainMenu
     {
         var episode = Episodes.Of(World).Find(Constant.CurrEP);
         if (episode == null || temp > PreferenceManager.getLevelLockingIndex()) { _levelChosen = false; return; }
-        Loading_Menu_Page?.SetActive(true);
+        if (Loading_Menu_Page != null) Panels.Open(Loading_Menu_Page, () => { });
         Start_image_new?.Hide();
         CentralVariables.GAME_TYPE = gType.single;
         World.Scenes.LoadSceneAsync(episode.gamePlayScene);
@@ -158,7 +158,13 @@ public sealed partial class MainMenu
     {
         _levelChosen = false;
         CancelInvoke(nameof(Show_image));
-        waitingBG?.SetActive(false);
+        if (waitingBG != null) Panels.Close(waitingBG);
+    }
+
+    /// <summary>The waiting screen over everything; back does <paramref name="onBack"/> (nothing while a scene loads).</summary>
+    private void ShowWaiting(Action? onBack)
+    {
+        if (waitingBG != null) Panels.Open(waitingBG, onBack ?? (() => { }));
     }
 
     private void BuildLoadingPages(SceneObject canvas)

@@ -109,6 +109,13 @@ public sealed class CarouselAndGridTests : MenuFixture
 
         Menu.Start_image_new.Buttons[1].Click(); // BACK
         grid.Buttons[1].Click();
+        StepFrames(1);
+        Press(Grimwick.Engine.Input.Key.Escape); // back out of the wait as well
+        Assert.False(Menu.waitingBG!.ActiveSelf);
+        Assert.Same(grid.Root, Menu.Panels.Top);
+        StepSeconds(3.1);
+        Assert.False(Menu.Start_image_new.IsShown);
+        grid.Buttons[1].Click();
         StepSeconds(3.1);
         Assert.Equal((3, 2), (PreferenceManager.getCurrentLevel(), Menu.temp));
 
