@@ -13,6 +13,8 @@ if (options.Help)
     return 0;
 }
 
+Grimwick.Game.Menu.MainMenu.StartPanel = options.Panel;
+
 // The saves and content open on a worker while the window is being created.
 var starting = Task.Run(() => GameApp.Start(new GameAppOptions
 {

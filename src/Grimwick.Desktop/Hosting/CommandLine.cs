@@ -25,6 +25,7 @@ public sealed record CommandLine
     public (int Width, int Height) Window { get; init; } = (1280, 720);
     public string? Online { get; init; }
     public int? MatchClock { get; init; }
+    public string? Panel { get; init; }
 
     public const string Usage = """
         Grimwick: sneak into Vexley's house, play your prank, don't get caught.
@@ -53,6 +54,8 @@ public sealed record CommandLine
           --match-clock N     seconds on the online match clock (default 300)
           --analytics FILE    append the game's analytics events to FILE, one per line
           --window WxH        open the window at that size, for example 2560x1080
+          --panel NAME        open the menu on one of its screens: carousel, grid,
+                              story, settings, store, gifts, wheel, wheel-spin, quit
           --debug-physics     start with the collider and navigation view shown (F3 toggles it)
           --consent yes|no    answer the first start's privacy question ahead (for
                               scripted runs; headless runs never ask, so they
@@ -134,6 +137,7 @@ public sealed record CommandLine
                     if (ads is not ("on" or "off")) { error = $"--non-rewarded-ads needs on or off, got '{ads}'"; return result; }
                     result = result with { NonRewardedAdsOff = ads == "off" };
                     break;
+                case "--panel": if (!Take(Value(), arg, out var panel, ref error)) return result; result = result with { Panel = panel }; break;
                 case "--window":
                     var size = Value();
                     if (!TryParseSize(size, out var window)) { error = $"--window needs WIDTHxHEIGHT of at least 640x360, such as 1920x1080, got '{size}'"; return result; }

@@ -59,6 +59,7 @@ public static class WindowRunner
         var ui = new UiRenderer(fonts);
         var overlay = new MessageOverlay(fonts);
         var memory = new MemoryWatch(app.World.App);
+        var fullscreen = new FullscreenFollower(app.World.App);
         var audio = new RaylibAudioBackend();
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
@@ -81,6 +82,7 @@ public static class WindowRunner
                 appliedFrameRate = app.World.App.TargetFrameRate;
                 Raylib.SetTargetFPS(Uncapped ? 0 : Math.Max(0, appliedFrameRate));
             }
+            fullscreen.Apply();
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
             app.World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());

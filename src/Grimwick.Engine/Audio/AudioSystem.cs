@@ -44,6 +44,12 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>The player's music volume (0..1), applied to every music voice as it is mixed.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>The player's effects volume (0..1), applied to every other voice.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
     public bool Paused
     {
         get => _paused;
@@ -161,7 +167,8 @@ public sealed class AudioSystem
         var (gain, pan) = voice.Spatial
             ? Attenuation.At(voice.Position, voice.MinDistance, voice.MaxDistance, Listener?.Transform)
             : (1f, 0f);
-        voice.Gain = voice.Muted ? 0f : Math.Clamp(voice.Volume, 0f, 1f) * gain;
+        var channel = Math.Clamp(voice.IsMusic ? MusicVolume : EffectsVolume, 0f, 1f);
+        voice.Gain = voice.Muted ? 0f : Math.Clamp(voice.Volume, 0f, 1f) * gain * channel;
         voice.Pan = pan;
     }
 }
