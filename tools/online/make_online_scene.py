@@ -11,15 +11,17 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "con
 # Rooms that hold the gift boxes, by placement index: where the boxes stand (each a little apart from
 # the others), the way there from the main door, the point at the room's door and one inside it.
 PLACES = [
-    ("LivingRoom", (-5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (-1.8, 0, 4.0), (-3.6, 0, 4.0)),
-    ("TvRoom", (5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (1.8, 0, 4.0), (3.6, 0, 4.0)),
-    ("Kitchen", (-5.0, 0.35, -4.0), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (-1.8, 0, -6.2), (-3.6, 0, -6.2)),
-    ("Washroom", (4.4, 0.35, -4.6), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (1.8, 0, -6.2), (3.6, 0, -6.2)),
+    ("LivingRoom", (-5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (-1.8, 0, 4.0), (-3.6, 0, 4.0), "HallFront"),
+    ("TvRoom", (5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (1.8, 0, 4.0), (3.6, 0, 4.0), "HallFront"),
+    ("Kitchen", (-5.0, 0.35, -4.0), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (-1.8, 0, -6.2), (-3.6, 0, -6.2), "HallBack"),
+    ("Washroom", (4.4, 0.35, -4.6), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (1.8, 0, -6.2), (3.6, 0, -6.2), "HallBack"),
 ]
 BOXES = [("Silver", "#c8ccd4", -0.6), ("Gold", "#e8b93a", 0.0), ("Platinum", "#e6eef5", 0.6)]
 THIEF_SPAWNS = [(0, 0, 12), (-3, 0, 13), (3, 0, 13)]
-TEACHER_SPAWNS = [(0, 3.2, -2), (-5, 3.2, -3.5), (5, 3.2, 3.5)]
-BOT_ROUTE = [(0, 0, -4.5), (-5, 0, -4.5), (0, 0, 2), (-5, 0, 2.2), (0, 0, 5.5), (5, 0, 2.2)]
+TEACHER_SPAWNS = [(-6, 3.2, -3.5), (6, 3.2, 4), (6, 3.2, -4)]
+# Her round, with how long she stays at each point: the rooms upstairs, then down through the house.
+BOT_ROUTE = [((0, 3.2, 0), 4), ((-6, 3.2, -3.5), 6), ((6, 3.2, 4), 6), ((0, 0, 3), 1), ((-5, 0, -4.5), 8),
+             ((0, 0, -4.5), 1), ((5, 0, 2.2), 8), ((0, 0, 3), 1)]
 ESCAPES = [("StreetGate", (0, 1.5, 19.5), (8, 3, 1.5)), ("BackFence", (0, 1.5, -22.5), (10, 3, 1.5))]
 
 
@@ -154,15 +156,17 @@ def routes():
     """The match pilot's ways from the garden to each place and back out to the street gate."""
     def walk(name, radius=0.5):
         return {"action": "WalkTo", "target": f"/MatchData/Ways/{name}", "radius": radius}
+    def away(name):  # wait (a while at most) for the teacher to be out of that part of the hallway
+        return {"action": "WaitTeacherAway", "target": f"/MatchData/Ways/{name}", "radius": 4.5, "timeout": 20}
     door = [{"action": "PressButton", "button": "DoorOpenButton"}, {"action": "Wait", "seconds": 2.2}]
     out = []
-    for k, (room, _, way, _, _) in enumerate(PLACES):
+    for k, (room, _, way, _, _, hall) in enumerate(PLACES):
         inward = [f"{room}Way{j}" for j in range(len(way))]
-        steps = [walk("MainDoorOutside", 0.4), *door, walk("MainDoorInside")]
-        steps += [walk(n) for n in inward] + [walk(f"{room}Door", 0.4), *door, walk(f"{room}Inside")]
+        steps = [walk("MainDoorOutside", 0.4), *door, away("HallFront"), walk("MainDoorInside")]
+        steps += [walk(inward[0]), away(hall)] + [walk(n) for n in inward[1:]] + [walk(f"{room}Door", 0.4), *door, walk(f"{room}Inside")]
         steps += [{"action": "WalkTo", "target": "/MatchData/Gifts/Gold", "radius": 0.6}, {"action": "PressAction"},
                   {"action": "Wait", "seconds": 2.5}]
-        steps += [walk(f"{room}Inside"), walk(f"{room}Door")] + [walk(n) for n in reversed(inward)]
+        steps += [walk(f"{room}Inside"), away(hall), walk(f"{room}Door")] + [walk(n) for n in reversed(inward)]
         steps += [walk("MainDoorInside"), walk("MainDoorOutside"),
                   {"action": "WalkTo", "target": "/MatchData/Escapes/StreetGate", "radius": 0.5}]
         out.append({"name": f"ThiefWay{k}", "active": False, "components": [{"class": "AutopilotPath", "steps": steps}]})
@@ -170,8 +174,9 @@ def routes():
 
 
 def ways():
-    pts = [point("MainDoorOutside", (0, 0, 8.7)), point("MainDoorInside", (0, 0, 6.6))]
-    for room, _, way, door, inside in PLACES:
+    pts = [point("MainDoorOutside", (0, 0, 8.7)), point("MainDoorInside", (0, 0, 6.6)),
+           point("HallFront", (0, 0, 3.0)), point("HallBack", (0, 0, -4.5))]
+    for room, _, way, door, inside, _ in PLACES:
         pts += [point(f"{room}Way{j}", p) for j, p in enumerate(way)]
         pts += [point(f"{room}Door", door), point(f"{room}Inside", inside)]
     return {"name": "Ways", "children": pts}
@@ -188,7 +193,7 @@ def scene():
             {"name": "Gifts", "children": boxes}, {"name": "Places", "children": places},
             {"name": "ThiefSpawns", "children": [point(f"S{i}", p, 180) for i, p in enumerate(THIEF_SPAWNS)]},
             {"name": "TeacherSpawns", "children": [point(f"S{i}", p) for i, p in enumerate(TEACHER_SPAWNS)]},
-            {"name": "BotRoute", "children": [{**point(f"P{i}", p), "components": [{"class": "WayPoint", "waitTime": 2}]} for i, p in enumerate(BOT_ROUTE)]},
+            {"name": "BotRoute", "children": [{**point(f"P{i}", p), "components": [{"class": "WayPoint", "waitTime": wait}]} for i, (p, wait) in enumerate(BOT_ROUTE)]},
             {"name": "Escapes", "active": False, "children": [
                 {"name": n, "position": v(p), "components": [{"class": "BoxCollider", "isTrigger": True, "size": v(s)}, {"class": "EscapeTrigger"}],
                  "children": [{"name": "Glow", "position": [0, -1.45, 0], "scale": [s[0], 0.04, s[2]], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#2fbf71"}]}]}
