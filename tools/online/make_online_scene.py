@@ -22,6 +22,7 @@ TEACHER_SPAWNS = [(-6, 3.2, -3.5), (6, 3.2, 4), (6, 3.2, -4)]
 # Her round, with how long she stays at each point: the rooms upstairs, then down through the house.
 BOT_ROUTE = [((0, 3.2, 0), 4), ((-6, 3.2, -3.5), 6), ((6, 3.2, 4), 6), ((0, 0, 3), 1), ((-5, 0, -4.5), 8),
              ((0, 0, -4.5), 1), ((5, 0, 2.2), 8), ((0, 0, 3), 1)]
+HUNT_AFTER = 8
 ESCAPES = [("StreetGate", (0, 1.5, 19.5), (8, 3, 1.5)), ("BackFence", (0, 1.5, -22.5), (10, 3, 1.5))]
 
 
@@ -170,6 +171,9 @@ def routes():
         steps += [walk("MainDoorInside"), walk("MainDoorOutside"),
                   {"action": "WalkTo", "target": "/MatchData/Escapes/StreetGate", "radius": 0.5}]
         out.append({"name": f"ThiefWay{k}", "active": False, "components": [{"class": "AutopilotPath", "steps": steps}]})
+    # The teacher's pilot gives the thief a head start, then keeps walking to where the thief is now.
+    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}] + [{"action": "WalkTo", "target": "/ThiefCopy", "radius": 0.8}] * 40
+    out.append({"name": "TeacherHunt", "active": False, "components": [{"class": "AutopilotPath", "steps": hunt}]})
     return out
 
 
@@ -207,7 +211,8 @@ def scene():
         {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
          "mUIControllerMultiplayer": "OnlineUI", "mLevelDataMultiplayer": "MatchData", "gameManager": "Manager"},
-        {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))]}]}
+        {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))],
+         "hunt": "MatchData/PilotWays/TeacherHunt"}]}
     gameplay = json.load(open(os.path.join(ROOT, "scenes", "GamePlay.json")))
     house = next(o for o in gameplay["objects"] if o["name"] == "House")
     hud = json.loads(json.dumps(next(o for o in gameplay["objects"] if o["name"] == "HUD")))
