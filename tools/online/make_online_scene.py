@@ -78,8 +78,12 @@ def result_panel(name, title, colour):
 def online_ui():
     waiting = panel("Connecting", [
         text("Title", (0, -200), "FINDING AN OPPONENT", font=44, color="#ffd54a", bold=True),
+        text("FoundTitle", (0, -200), "MATCH FOUND", font=44, color="#2fbf71", bold=True, active=False),
         text("Seconds", (0, -120), "0", font=60, bold=True),
-        text("Message", (0, -50), "", size=(660, 50), font=26),
+        text("SecondsLabel", (0, -75), "seconds waited", font=22, color="#8a93a6", size=(300, 30)),
+        text("Message", (0, -20), "", size=(660, 50), font=26),
+        text("BotNote", (0, 120), "Nobody after 30 s? Then you play the thief against Vexley herself.", size=(660, 40), font=22, color="#8a93a6"),
+        button("Leave", (0, 200), "CANCEL", "Connecting", "CancelBtnPressed", color="#3a4a6b"),
         text("You", (-220, 40), "YOU", font=34, bold=True, size=(260, 50), active=False),
         text("YouRole", (-220, 90), "", font=30, color="#7fd1ff", size=(260, 50)),
         text("Other", (220, 40), "OPPONENT", font=34, bold=True, size=(260, 50), active=False),
@@ -94,8 +98,8 @@ def online_ui():
     ], [{"class": "ConnectingPopupTextHandling", "MessageText": "Connecting/Message", "mtimerText": "Connecting/Seconds",
          "startingTimerText": "Connecting/Counter", "multiplayerUIController": ".", "mGameManagerMultiplayer": "/Manager",
          "YouRole": "Connecting/YouRole", "OtherRole": "Connecting/OtherRole", "VSText": "Connecting/VS", "RetryPanel": "Connecting/Retry",
-         "waitingDecorations": ["Connecting/Seconds", "Connecting/Message"],
-         "foundDecorations": ["Connecting/You", "Connecting/Other", "Connecting/StartingIn", "Connecting/Counter"],
+         "waitingDecorations": ["Connecting/Title", "Connecting/Seconds", "Connecting/SecondsLabel", "Connecting/Message", "Connecting/BotNote", "Connecting/Leave"],
+         "foundDecorations": ["Connecting/FoundTitle", "Connecting/You", "Connecting/Other", "Connecting/StartingIn", "Connecting/Counter"],
          "texts": ["Looking for a player...", "Checking the rooms...", "Someone may be on the way...", "Still looking...",
                    "Vexley is getting ready...", "Almost there..."]}], active=True)
     objective = panel("Objective", [
@@ -123,12 +127,11 @@ def online_ui():
         {"name": "BarsLow", "position": [0, 720, 0], "components": [rect((1280, 110), (0.5, 1.0)), {"class": "Image", "color": "#000000"}]},
         text("Caught", (640, 600), "CAUGHT!", font=72, color="#e2403a", bold=True, size=(700, 100))]}
     hud = {"name": "MatchHud", "active": False, "components": [rect(None, stretch=True)], "children": [
-        {"name": "ClockFace", "position": [640, 44, 0], "components": [rect((180, 64)), {"class": "Image", "color": "#1a2131e6", "cornerRadius": 32}],
+        {"name": "ClockFace", "position": [0, -316, 0], "components": [rect((180, 64)), {"class": "Image", "color": "#1a2131e6", "cornerRadius": 32}],
          "children": [text("Clock", (0, 0), "5:00", (180, 64), 40, bold=True)]},
-        text("Role", (640, 96), "", font=22, color="#ffd54a", size=(400, 30)),
-        {"name": "Caution", "active": False, "position": [640, 150, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}],
+        {"name": "Caution", "active": False, "position": [0, -250, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}],
          "children": [text("Text", (0, 0), "ESCAPE! The gate and the back fence are open", (560, 56), 24, bold=True)]},
-        text("Objective", (640, 200), "", font=24, size=(700, 36))]}
+        text("Objective", (0, -200), "", font=24, size=(700, 36))]}
     return {"name": "OnlineUI", "components": [
         rect(None, stretch=True),
         {"class": "MultiplayerUIController", "gameManager": "/Manager", "ConnectingMultiplayerPopup": "Connecting",
@@ -195,7 +198,7 @@ def scene():
          "botWayPoints": [f"MatchData/BotRoute/P{i}" for i in range(len(BOT_ROUTE))]}],
         "children": [
             {"name": "Gifts", "children": boxes}, {"name": "Places", "children": places},
-            {"name": "ThiefSpawns", "children": [point(f"S{i}", p, 180) for i, p in enumerate(THIEF_SPAWNS)]},
+            {"name": "ThiefSpawns", "children": [point(f"S{i}", p, 0) for i, p in enumerate(THIEF_SPAWNS)]},
             {"name": "TeacherSpawns", "children": [point(f"S{i}", p) for i, p in enumerate(TEACHER_SPAWNS)]},
             {"name": "BotRoute", "children": [{**point(f"P{i}", p), "components": [{"class": "WayPoint", "waitTime": wait}]} for i, (p, wait) in enumerate(BOT_ROUTE)]},
             {"name": "Escapes", "active": False, "children": [
@@ -208,7 +211,7 @@ def scene():
          "stunnModule": "Player", "inventoryManager": "Manager", "playerCam": "Player/CameraRig", "camObject": "Player/CameraRig"},
         {"class": "InventoryManager"},
         {"class": "NetConnectionManager"},
-        {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
+        {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "waitingView": "WaitingView", "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
          "mUIControllerMultiplayer": "OnlineUI", "mLevelDataMultiplayer": "MatchData", "gameManager": "Manager"},
         {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))],
@@ -221,7 +224,9 @@ def scene():
         for key in [k for k, value in fields.items() if isinstance(value, str) and value.startswith("/Teacher")]:
             del fields[key]
     player = {"name": "Player", "template": "gameplay/Player", "active": False, "position": v(THIEF_SPAWNS[0])}
-    return {"objects": [manager, house, player, hud, match_data, {"name": "OnlineUI", "template": "online/OnlineUi"}]}
+    waiting_view = {"name": "WaitingView", "position": [0, 8, 27], "rotation": [-13, 0, 0],
+                    "components": [{"class": "Camera", "fieldOfView": 55, "nearClip": 0.1, "farClip": 80, "depth": 0}]}
+    return {"objects": [manager, house, player, hud, match_data, waiting_view, {"name": "OnlineUI", "template": "online/OnlineUi"}]}
 
 
 def character_copy(name, look, tag):
