@@ -51,7 +51,9 @@ public static class WindowRunner
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
         HeadlessRunner.ReportLevelReady(app.World);
-        var pilot = options.Autopilot ? AutopilotPilot.Standalone() : null;
+        var teaserRun = options.Autopilot && options.Scene == Grimwick.Game.Core.Constant.SCENE.GAMEPLAY_TEASERMODE;
+        var pilot = options.Autopilot && !teaserRun ? AutopilotPilot.Standalone() : null;
+        var teaserPilot = teaserRun ? Grimwick.Game.Teaser.TeaserAutopilot.Standalone() : null;
         var debugView = new PhysicsDebugView();
         if (options.PhysicsDebug) debugView.Toggle();
         var firstFrameReported = false;
@@ -69,6 +71,7 @@ public static class WindowRunner
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
             pilot?.BeforeFrame(app.World);
+            teaserPilot?.BeforeFrame(app.World);
             memory.Check();
             if (app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
