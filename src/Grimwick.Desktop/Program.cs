@@ -21,6 +21,7 @@ var starting = Task.Run(() => GameApp.Start(new GameAppOptions
     StartScene = options.Scene,
     Level = options.Level is { } level && CommandLine.TryParseLevel(level, out var episode, out var number) ? (episode, number) : null,
     Headless = options.Headless,
+    Consent = options.Consent,
     Report = Console.WriteLine,
 }));
 return options.Headless ? HeadlessRunner.Run(starting, options) : WindowRunner.Run(starting, options);

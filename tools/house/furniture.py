@@ -306,7 +306,10 @@ def chandelier():
              cylinder("Ring", (0, -0.65, 0), 0.9, 0.08, "#c9a84a")]
     parts += [sphere(f"Bulb{i}", (x, -0.55, z), 0.12, "#fff1c4", emissive=True)
               for i, (x, z) in enumerate([(0.4, 0), (-0.4, 0), (0, 0.4), (0, -0.4)])]
-    return {"name": "Chandelier", "children": parts}
+    # It hangs still until a level lets it fall: a body with its gravity off, found by its tag.
+    body = [{"class": "BoxCollider", "center": [0, -0.45, 0], "size": [0.95, 0.5, 0.95]},
+            {"class": "PhysicsBody", "mass": 12, "useGravity": False, "drag": 0.1}]
+    return {"name": "Chandelier", "tag": "Chandler", "components": body, "children": parts}
 
 
 def clown():

@@ -143,10 +143,10 @@ def teacher():
         zone("WaistZone", "spine", 0.18, "Body"),
         zone("LeftLegZone", "lowerleg_l", 0.12, "LeftLeg"),
         zone("RightLegZone", "lowerleg_r", 0.12, "RightLeg"),
-        obj("LeftSlapZone", (-0.3, 1.62, 0.05), tag="LeftSlap", comps=[{"class": "BoxCollider", "isTrigger": True, "size": [0.22, 0.34, 0.2]}]),
-        obj("RightSlapZone", (0.3, 1.62, 0.05), tag="RightSlap", comps=[{"class": "BoxCollider", "isTrigger": True, "size": [0.22, 0.34, 0.2]}]),
+        obj("LeftSlapZone", (0.3, 1.62, 0.05), tag="LeftSlap", comps=[{"class": "BoxCollider", "isTrigger": True, "size": [0.22, 0.34, 0.2]}]),
+        obj("RightSlapZone", (-0.3, 1.62, 0.05), tag="RightSlap", comps=[{"class": "BoxCollider", "isTrigger": True, "size": [0.22, 0.34, 0.2]}]),
     ]
-    chair = obj("RevolvingChair", (0, 0, -0.22), active=False, children=[
+    chair = obj("RevolvingChair", (0, 0, 0.22), active=False, children=[
         mesh("Seat", "cylinder", (0, 0.46, 0), (0.5, 0.06, 0.5), "#2d2d34"),
         mesh("Back", "cube", (0, 0.85, -0.24), (0.46, 0.62, 0.06), "#2d2d34"),
         mesh("Post", "cylinder", (0, 0.24, 0), (0.06, 0.4, 0.06), "#8a8d94"),
@@ -176,7 +176,18 @@ def teacher():
                   "faceHitDialogues": ["face_hit_1", "face_hit_2", "face_hit_3"], "slapDialogues": ["slap_1", "slap_2"],
                   "bodyHitDialogues": ["body_hit_1", "body_hit_2"], "FootSmallHitDialogues": ["foot_small_1", "foot_small_2"],
                   "FootHighHitDialogues": ["foot_high"], "fallDialogues": ["fall_1", "fall_2"], "standUpDialogues": ["stand_up_1", "stand_up_2"]}
-    return obj("Vexley", tag="Enemy", comps=[controller], children=[body, head, chest, chair] + zones)
+    # the rig faces its -z: what sits in front of her face and dress is mirrored onto that side
+    for part in (head, chest, chair):
+        facing_back(part)
+    chair["position"][2] = 0.22
+    return obj("Vexley", rot=(0, 180, 0), tag="Enemy", comps=[controller], children=[body, head, chest, chair] + zones)
+
+
+def facing_back(o):
+    for child in o.get("children", []):
+        if "position" in child:
+            child["position"][2] = -child["position"][2]
+        facing_back(child)
 
 
 def gift_box():

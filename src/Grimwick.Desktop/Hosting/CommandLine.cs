@@ -16,6 +16,7 @@ public sealed record CommandLine
     public string? Analytics { get; init; }
     public bool Help { get; init; }
     public bool PhysicsDebug { get; init; }
+    public bool? Consent { get; init; }
 
     public const string Usage = """
         Grimwick: sneak into Vexley's house, play your prank, don't get caught.
@@ -36,6 +37,9 @@ public sealed record CommandLine
           --server HOST:PORT  room server for the online mode
           --analytics FILE    append the game's analytics events to FILE, one per line
           --debug-physics     start with the collider and navigation view shown (F3 toggles it)
+          --consent yes|no    answer the first start's privacy question ahead (for
+                              scripted runs; headless runs never ask, so they
+                              request no adverts without it)
           --help              show this text
         """;
 
@@ -73,6 +77,11 @@ public sealed record CommandLine
                 case "--screenshot": if (!Take(Value(), arg, out var shot, ref error)) return result; result = result with { Screenshot = shot }; break;
                 case "--data-dir": if (!Take(Value(), arg, out var dir, ref error)) return result; result = result with { DataDir = dir }; break;
                 case "--server": if (!Take(Value(), arg, out var server, ref error)) return result; result = result with { Server = server }; break;
+                case "--consent":
+                    var consent = Value();
+                    if (consent is not ("yes" or "no")) { error = $"--consent needs yes or no, got '{consent}'"; return result; }
+                    result = result with { Consent = consent == "yes" };
+                    break;
                 case "--analytics": if (!Take(Value(), arg, out var file, ref error)) return result; result = result with { Analytics = file }; break;
                 default:
                     error = $"unknown option '{arg}' (see --help)";

@@ -5,9 +5,11 @@ using Grimwick.Desktop.Input;
 using Grimwick.Engine.Audio;
 using Grimwick.Engine.Hosting;
 using Grimwick.Desktop.Rendering;
+using Grimwick.Desktop.Services;
 using Grimwick.Desktop.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Interaction;
+using Grimwick.Game.Services.Notifications;
 using Raylib_cs;
 
 namespace Grimwick.Desktop.Hosting;
@@ -54,6 +56,9 @@ public static class WindowRunner
         var teaserRun = options.Autopilot && options.Scene == Grimwick.Game.Core.Constant.SCENE.GAMEPLAY_TEASERMODE;
         var pilot = options.Autopilot && !teaserRun ? AutopilotPilot.Standalone() : null;
         var teaserPilot = teaserRun ? Grimwick.Game.Teaser.TeaserAutopilot.Standalone() : null;
+        var notifier = new DesktopNotifier();
+        if (app.DataFolderPath != null) LocalNotificationManager.Install(app.World, app.DataFolderPath, notifier);
+        app.World.App.UrlOpenRequested += UrlOpener.Open;
         var debugView = new PhysicsDebugView();
         if (options.PhysicsDebug) debugView.Toggle();
         var firstFrameReported = false;
@@ -70,14 +75,15 @@ public static class WindowRunner
             }
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
+            app.World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
             pilot?.BeforeFrame(app.World);
             teaserPilot?.BeforeFrame(app.World);
             memory.Check();
-            if (app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
+            if (app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
             var lastFrame = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
             // F12 keeps a picture of this frame in the saved game's folder.
-            var keptShot = app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
+            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
                 ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
                 : null;
             app.World.Step(Raylib.GetFrameTime(), () =>
@@ -113,6 +119,8 @@ public static class WindowRunner
             if (lastFrame) break;
         }
 
+        app.World.App.RaiseQuitting();
+        notifier.Dispose();
         if (frames > 1) Console.WriteLine($"frames: {frames}, average {(frames - 1) / sinceFirstFrame.Elapsed.TotalSeconds:F1} fps after the first");
         foreach (var line in FrameProfile.Report()) Console.WriteLine(line);
         ui.Dispose();

@@ -1,3 +1,4 @@
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Engine.Audio;
@@ -11,7 +12,7 @@ namespace Grimwick.Engine.Audio;
 public sealed class AudioSource : Component
 {
     public AudioClip? clip;
-    public string clipName = "";
+    [SoundName] public string clipName = "";
     public float volume = 1f;
     public float pitch = 1f;
     public bool loop;

@@ -51,6 +51,7 @@ public sealed class InputMap
 
     internal float ReadAxis(InputState input, string name)
     {
+        if (name is MouseX or MouseY && input.Muted) return 0f;
         if (name == MouseX) return input.Mouse.Delta.X / MouseUnitsPerAxis;
         if (name == MouseY) return -input.Mouse.Delta.Y / MouseUnitsPerAxis;
         if (!_axes.TryGetValue(name, out var binding))

@@ -34,21 +34,31 @@ public sealed class InputState
     private bool _pointerListStale = true;
 
     public InputMap Map { get; set; } = InputMap.CreateDefault();
+
+    /// <summary>
+    /// While set, keys, gamepad and mouse movement read as idle for the game (a full-screen panel
+    /// owns them); pointers still reach the widgets. The <c>Unmuted</c> reads see through it.
+    /// A key held across the end of a mute does not count as pressed again.
+    /// </summary>
+    public bool Muted { get; set; }
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
     public float WheelDelta { get; private set; }
     public bool GamepadConnected { get; private set; }
 
-    public bool GetKey(Key key) => _held[(int)key];
-    public bool GetKeyDown(Key key) => _held[(int)key] && !_heldBefore[(int)key];
-    public bool GetKeyUp(Key key) => !_held[(int)key] && _heldBefore[(int)key];
+    public bool GetKey(Key key) => !Muted && _held[(int)key];
+    public bool GetKeyDown(Key key) => !Muted && GetKeyDownUnmuted(key);
+    public bool GetKeyUp(Key key) => !Muted && !_held[(int)key] && _heldBefore[(int)key];
+    public bool GetKeyDownUnmuted(Key key) => _held[(int)key] && !_heldBefore[(int)key];
 
-    public bool GetGamepadButton(GamepadButton button) => (_gamepadHeld & button) != 0;
-    public bool GetGamepadButtonDown(GamepadButton button) => (_gamepadHeld & button & ~_gamepadHeldBefore) != 0;
-    public bool GetGamepadButtonUp(GamepadButton button) => (~_gamepadHeld & button & _gamepadHeldBefore) != 0;
+    public bool GetGamepadButton(GamepadButton button) => !Muted && (_gamepadHeld & button) != 0;
+    public bool GetGamepadButtonDown(GamepadButton button) => !Muted && GetGamepadButtonDownUnmuted(button);
+    public bool GetGamepadButtonUp(GamepadButton button) => !Muted && (~_gamepadHeld & button & _gamepadHeldBefore) != 0;
+    public bool GetGamepadButtonDownUnmuted(GamepadButton button) => (_gamepadHeld & button & ~_gamepadHeldBefore) != 0;
 
     /// <summary>A stick axis in -1..1 (up and right positive) with a small dead zone.</summary>
     public float GetGamepadAxis(GamepadAxis axis)
     {
+        if (Muted) return 0f;
         var v = _gamepadAxes[(int)axis];
         return MathF.Abs(v) < StickDeadZone ? 0f : Math.Clamp(v, -1f, 1f);
     }

@@ -3,6 +3,7 @@ using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Tweening;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Cameras;
 
@@ -13,7 +14,6 @@ namespace Grimwick.Game.Cameras;
 public sealed class CameraAngleChange : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     public const string EnemyViewCameraName = "2ndaryCamera (1)";
-    private const int DownloadedEpisode = 3;
 
     public float Angle;
     public Vector3 Pos;
@@ -23,7 +23,7 @@ public sealed class CameraAngleChange : Component, ITriggerEnterHandler, ITrigge
     {
         if (other.Object.Tag != Constant.TAG.ENEMY) return;
         SecondaryCamera = World.Find(EnemyViewCameraName)?.Transform.Parent;
-        if (SecondaryCamera == null || CentralVariables.GAME_TYPE != gType.single || Constant.CurrEP == DownloadedEpisode) return;
+        if (SecondaryCamera == null || CentralVariables.GAME_TYPE != gType.single || CurrentPlay.Of(World).Rules.fixedTeacherViewAngle) return;
         SecondaryCamera.LocalPosition = Pos;
         Tween.RotateTo(SecondaryCamera.Object, TweenArgs.Hash("rotation", new Vector3(0f, Angle, 0f), "time", 0.1f, "islocal", true));
     }

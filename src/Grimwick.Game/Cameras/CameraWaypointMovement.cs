@@ -6,6 +6,7 @@ using Grimwick.Engine.Tweening;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
+using Grimwick.Game.Interaction;
 
 namespace Grimwick.Game.Cameras;
 
@@ -16,7 +17,6 @@ namespace Grimwick.Game.Cameras;
 /// </summary>
 public sealed class CameraWaypointMovement : WayPointMovement
 {
-    public const string CollectableCanvasTag = "CollectableCanvas";
     public const int FlightsBeforeSkipping = 2;
     private static readonly Vector3 LastWaypointHeading = new(0f, 180f, 0f);
 
@@ -103,9 +103,9 @@ public sealed class CameraWaypointMovement : WayPointMovement
         if (getReady) return;
         getReady = true;
         gameManager?.neighbourController?.EnableSecondaryCamera();
-        foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag)) ShowCanvas(canvas);
+        foreach (var canvas in World.FindAllWithTag(Constant.TAG.COLLECTABLE_CANVAS)) ShowCanvas(canvas);
         (playerObject ?? gameManager?.player)?.SetActive(true);
-        Constant.HintCount = Constant.CurrEP == 1 && Constant.CurrLevel == 1 && PreferenceManager.getForwardTutorialValue() == 1 ? 1 : -1;
+        Constant.HintCount = HintManager.StartCount(World);
         gameManager?.hintManager?.UpdateHint();
         PlayerCameraClip.Apply(gameManager?.camObject, PlayerCameraClip.PlayFarClip);
         // The flight's own view gives way to the player's.

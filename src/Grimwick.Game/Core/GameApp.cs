@@ -1,7 +1,9 @@
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Scene;
+using Grimwick.Game.Services;
 using Grimwick.Engine.Storage;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Core;
 
@@ -46,9 +48,9 @@ public sealed class GameApp : IDisposable
         return app;
     }
 
-    /// <summary>The game's content documents with the game's and the engine's component classes.</summary>
+    /// <summary>The game's content documents with the game's and the engine's component classes; every scene built from it starts with the level statics reset.</summary>
     public static ContentLibrary CreateContentLibrary(string? root = null) =>
-        new(root ?? ContentPaths.Root, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
+        new(new ContentRoots(root ?? ContentPaths.Root), new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly), LevelStatics.ResetFor);
 
     private void Open(GameAppOptions options)
     {
@@ -80,6 +82,11 @@ public sealed class GameApp : IDisposable
             _errors.Add(reason);
             options.Report($"error: {reason}");
         };
+
+        Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
+        if (options.Consent is { } consent) AdConsent.Answer(consent);
+        // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
+        AdServices.Install(World, askPrivacy: !options.Headless);
 
         var first = options.StartScene ?? StartSceneName;
         if (options.Level is var (episode, level))

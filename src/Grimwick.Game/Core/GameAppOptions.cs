@@ -17,6 +17,9 @@ public sealed record GameAppOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>An answer to the first start's privacy question given ahead (scripted runs); null asks the player.</summary>
+    public bool? Consent { get; init; }
+
     /// <summary>Where the app's report lines go ("scene: Menu" and the like).</summary>
     public Action<string> Report { get; init; } = _ => { };
 }

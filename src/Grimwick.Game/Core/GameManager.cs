@@ -49,7 +49,7 @@ public sealed class GameManager : Component
         HasStarted = true;
         // The player may be hidden until the opening flight ends, and a hidden camera is not found:
         // keep the rig the scene wired rather than lose the player's view for good.
-        camObject = World.FindWithTag("MainCamera")?.Transform.Parent?.Object ?? camObject;
+        camObject = World.FindWithTag(Constant.TAG.MAIN_CAMERA)?.Transform.Parent?.Object ?? camObject;
         soundManager = SoundManager.For(World);
         AddKeyToInventory(0);
         Constant.isCinematicEnd = false;

@@ -1,5 +1,7 @@
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Cameras;
+using Grimwick.Game.Level;
+using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Core;
 
@@ -14,7 +16,9 @@ public static class GameStatics
         Constant.Reset();
         CentralVariables.Reset();
         CameraWaypointMovement.ResetFlightCount();
+        LevelStatics.Reset();
         DesignEvents.Sink = null;
         PreferenceManager.UseStore(store);
+        AdServices.Reset();
     }
 }

@@ -1,9 +1,10 @@
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Doors;
 
-/// <summary>In the first four levels of episode 1, closes off the doors that lead out of that level's area.</summary>
+/// <summary>In the first four levels of an episode with bounded areas, closes off the doors that lead out of that level's area.</summary>
 public sealed class LevelBoundedArea : Component
 {
     public List<DoorManual> doorsGameObjects = [];
@@ -13,7 +14,7 @@ public sealed class LevelBoundedArea : Component
 
     protected override void Start()
     {
-        if (Constant.CurrEP != 1) return;
+        if (!CurrentPlay.Of(World).Rules.boundedAreas) return;
         var doors = PreferenceManager.getCurrentLevel() switch
         {
             1 => doorsGameObjects,

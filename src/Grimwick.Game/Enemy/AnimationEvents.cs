@@ -8,6 +8,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
 using Grimwick.Engine.Tweening;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Enemy;
 
@@ -60,7 +61,7 @@ public sealed class AnimationEvents : Component
 
     public void EnableGlass()
     {
-        GlassOnTable = World.FindWithTag("GlassOnTable");
+        GlassOnTable = World.FindWithTag(Constant.TAG.GLASS_ON_TABLE);
         if (GlassInHand == null) return;
         GlassInHand.SetActive(true);
         GlassOnTable?.SetActive(false);
@@ -70,7 +71,7 @@ public sealed class AnimationEvents : Component
 
     public void EnableWater()
     {
-        Water = World.FindWithTag("TapWater");
+        Water = World.FindWithTag(Constant.TAG.TAP_WATER);
         if (Water?.Transform.Children is { Count: > 1 } children) children[1].Object.SetActive(true);
     }
 
@@ -86,7 +87,7 @@ public sealed class AnimationEvents : Component
     public void EnableCupInHand()
     {
         if (!IsStoryMode) return;
-        CupOnTable = World.FindWithTag("TeaCup");
+        CupOnTable = World.FindWithTag(Constant.TAG.TEA_CUP);
         if (CupOnTable?.GetComponent<MeshRenderer>() is { } mesh) mesh.Enabled = false;
         CupOfTea?.SetActive(true);
     }
@@ -110,7 +111,7 @@ public sealed class AnimationEvents : Component
     public void DisableSleepingBubbles()
     {
         if (!IsStoryMode) return;
-        SleepingParticle = World.FindWithTag("SleepingBubbles");
+        SleepingParticle = World.FindWithTag(Constant.TAG.SLEEPING_BUBBLES);
         SleepingParticle?.SetActive(false);
     }
 
@@ -158,12 +159,12 @@ public sealed class AnimationEvents : Component
 
     public void EnableDustingCloth()
     {
-        if (Constant.CurrEP == 1) DustingCloth?.SetActive(true);
+        if (CurrentPlay.Of(World).Rules.dustingCloth) DustingCloth?.SetActive(true);
     }
 
     public void DisableDustingCloth()
     {
-        if (Constant.CurrEP == 1) DustingCloth?.SetActive(false);
+        if (CurrentPlay.Of(World).Rules.dustingCloth) DustingCloth?.SetActive(false);
     }
 
     public void EnableLawnMower() => lawnMower?.SetActive(true);

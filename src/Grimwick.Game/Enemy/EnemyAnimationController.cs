@@ -3,6 +3,7 @@ using Grimwick.Engine.Animation;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Tweening;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Enemy;
 
@@ -69,7 +70,7 @@ public sealed class EnemyAnimationController : Component
         if (Neighbor == null || Neighbor.nextLocation < 0 || Neighbor.nextLocation >= Neighbor.wayPointsData.Length) return;
         var point = Neighbor.wayPointsData[Neighbor.nextLocation];
         ChangeAnimationState(point.animationToPlay, 1f);
-        var alert = World.FindWithTag(AlertComponent.AlertTag)?.GetComponent<AlertComponent>();
+        var alert = World.FindWithTag(Constant.TAG.ALERT)?.GetComponent<AlertComponent>();
         if (alert == null) return;
         if (point.playerDetection == Enemy_States_Detection.detect) alert.StartLookingForTarget();
         else alert.StopLookingForTarget();
@@ -99,7 +100,7 @@ public sealed class EnemyAnimationController : Component
     public void OnReached() => ChangeAnimationState(Enemy_States.ShoutInFear, 1f);
 
     public void FearShout() =>
-        ChangeAnimationState(Constant.CurrLevel == 7 ? Enemy_States.ShoutBeforeLeave : Enemy_States.ShoutInFear, 1f);
+        ChangeAnimationState(CurrentPlay.Of(World).Rules.fearShout, 1f);
 
     /// <summary>Bound by some clips; she keeps what she is doing.</summary>
     public void Redirect() { }

@@ -14,9 +14,6 @@ namespace Grimwick.Game.Enemy;
 /// </summary>
 public sealed class LookAtTargetUpdated : Component, ITriggerEnterHandler
 {
-    public const string ThrownBlanketTag = "ThrownBlanket";
-    public const string VexleyBodyTag = "VexleyBody";
-    private const string HintTag = "Hint";
     private const float EndDelay = 0.5f;
 
     public SceneObject? target;
@@ -28,7 +25,7 @@ public sealed class LookAtTargetUpdated : Component, ITriggerEnterHandler
         var manager = World.FindObjectOfType<GameManager>();
         manager?.wayPointMovement?.SecondaryCamera?.SetActive(false);
         manager?.mhud?.HUDITems?.SetActive(false);
-        World.FindWithTag(HintTag)?.SetActive(false);
+        World.FindWithTag(Constant.TAG.HINT)?.SetActive(false);
     }
 
     protected override void Update()
@@ -45,9 +42,9 @@ public sealed class LookAtTargetUpdated : Component, ITriggerEnterHandler
             World.FindObjectOfType<GameManager>()?.wayPointMovement?.SecondaryCamera?.SetActive(true);
             Invoke(nameof(EndShot), EndDelay);
         }
-        else if (other.Object.Tag == ThrownBlanketTag)
+        else if (other.Object.Tag == Constant.TAG.THROWN_BLANKET)
         {
-            target = World.FindWithTag(VexleyBodyTag);
+            target = World.FindWithTag(Constant.TAG.VEXLEY_BODY);
             if (CinematicCamera != null)
                 Tween.ShakeRotation(CinematicCamera, TweenArgs.Hash("amount", new Vector3(3f, 3f, 3f), "time", 0.5f));
         }

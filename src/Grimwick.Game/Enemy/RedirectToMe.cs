@@ -5,6 +5,7 @@ using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Enemy;
 
@@ -35,7 +36,7 @@ public class RedirectToMe : Component, ITriggerEnterHandler
     public float WaitToPlayDialogue;
     public bool IsDialogueInLoop;
     /// <summary>Name of the voice line spoken on arrival (see <see cref="VoiceLines"/>); empty for none.</summary>
-    public string Dialogue = "";
+    [VoiceLine] public string Dialogue = "";
     public float waitToCompleteLevel;
     public bool shouldLevelComplete;
     public LipSync? lipSync3DReference;
@@ -73,7 +74,7 @@ public class RedirectToMe : Component, ITriggerEnterHandler
     {
         var route = Route;
         if (shouldContinueWayPointMovementOnReach) route?.Invoke(nameof(WayPointMovement.DistractEnd), ReturnToRouteDelay);
-        var alert = gameManager?.alertComponent ?? World.FindWithTag(AlertComponent.AlertTag)?.GetComponent<AlertComponent>();
+        var alert = gameManager?.alertComponent ?? World.FindWithTag(Constant.TAG.ALERT)?.GetComponent<AlertComponent>();
         if (shouldDisableDetect) alert?.StopLookingForTarget();
         else alert?.StartLookingForTarget();
         gameManager?.mhud?.HUDITems?.SetActive(!shouldDisableHud);
@@ -95,7 +96,7 @@ public class RedirectToMe : Component, ITriggerEnterHandler
     public void PlayDialogue()
     {
         if (Dialogue.Length == 0) return;
-        if (Constant.CurrEP == 3)
+        if (CurrentPlay.Of(World).Rules.plainVoice)
         {
             var clip = VoiceLines.Clip(World, Dialogue);
             SoundManager.instance?.PlaySingle(clip, 1f);

@@ -6,6 +6,7 @@ using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Enemy;
 
@@ -92,12 +93,12 @@ public partial class WayPointMovement : Component, ITriggerEnterHandler
         if (NavAgent is { IsActiveAndEnabled: true }) NavAgent.SetDestination(target.Transform.Position);
         if (isCamera) return;
 
-        if (Constant.CurrEP != 3) WithHud(hud => hud.EnhanceBgSound());
+        WithHud(hud => hud.EnhanceBgSound());
         if (NavAgent != null) NavAgent.speed = target.navAgentSpeedToReach;
         _enemyAnimationController?.OnMoveStart(target.animationToReach);
         var leftBehind = wayPointsData[Math.Max(tempLocation - 1, 0)];
         SetSecondaryCameraAngle(leftBehind.MoveStartCameraAngle, leftBehind.MoveStartCameraPosition);
-        if (IsStoryMode && Constant.CurrEP is not (1 or 3) && Constant.CurrLevel != 2) SetSecondaryFieldOfView(WayPoint.DefaultFieldOfView);
+        if (IsStoryMode && !CurrentPlay.Of(World).Rules.keepTeacherViewZoom) SetSecondaryFieldOfView(WayPoint.DefaultFieldOfView);
     }
 
     /// <summary>Sets the indices of the next leg; false when a route without loop is over.</summary>

@@ -4,14 +4,14 @@ using Grimwick.Game.Doors;
 
 namespace Grimwick.Game.Level;
 
-/// <summary>The door buttons, and the first-door tutorial of level 1 that freezes play until the door is opened.</summary>
+/// <summary>The door buttons, and the first-door tutorial (in levels whose rules have it) that freezes play until the door is opened.</summary>
 public sealed partial class HUD
 {
     public SceneObject? doorOpenButton;
     public SceneObject? doorCloseButton;
     public DoorManual? currentDoor;
 
-    private static bool DoorTutorialRunning => Constant.CurrLevel == 1 && PreferenceManager.getDoorUnlockTutorial() == 0;
+    private bool DoorTutorialRunning => CurrentPlay.Of(World).Rules.doorTutorial && PreferenceManager.getDoorUnlockTutorial() == 0;
 
     private SceneObject? DoorPointer => doorOpenButton?.Transform.Children.FirstOrDefault()?.Object;
 
@@ -44,7 +44,7 @@ public sealed partial class HUD
             doorOpenButton?.SetActive(false);
             doorCloseButton?.SetActive(false);
         }
-        else if (Constant.CurrLevel == 1)
+        else if (CurrentPlay.Of(World).Rules.doorTutorial)
         {
             doorCloseButton?.SetActive(false);
         }

@@ -18,8 +18,6 @@ namespace Grimwick.Game.Level;
 /// </summary>
 public sealed partial class HUD : Component
 {
-    public const string CollectableCanvasTag = "CollectableCanvas";
-
     public GameManager? gameManager;
     public SceneObject? LevelWinScreen;
     public SceneObject? LevelFailScreen;
@@ -43,11 +41,15 @@ public sealed partial class HUD : Component
     /// <summary>Raised by the throw button; carried objects listen.</summary>
     public static event BasicCallBack? ThrowObjectByForce;
 
+    /// <summary>Drops every listener of the throw button, as a fresh scene has none.</summary>
+    internal static void ClearThrowListeners() => ThrowObjectByForce = null;
+
     protected override void Start()
     {
         if (!PreferenceManager.IsFunctionPerfomed(PK.FirstTimeGiftPopUpShown))
             PreferenceManager.SetFunctionPerformed(PK.FirstTimeGiftPopUpShown, 1);
         isLevelCompleted = false;
+        AdMediationHandler.Of(World)?.loadCrossPromotion();
         if (stunTextCounter != null) stunTextCounter.text = PreferenceManager.GetStunCounter().ToString();
         CentralVariables.isLocalMultiplayer = false;
         if (!AdMediationManager.IsRewardedAdReady()) AdMediationManager.LoadAd(AdTypes.Rewarded);
@@ -159,11 +161,11 @@ public sealed partial class HUD : Component
     }
 
     internal void SetHintBar(bool shown) =>
-        World.FindWithTag("Hint")?.GetComponent<HintManager>()?.Hintbar?.SetActive(shown);
+        World.FindWithTag(Constant.TAG.HINT)?.GetComponent<HintManager>()?.Hintbar?.SetActive(shown);
 
     internal void SetCollectableCanvases(bool shown)
     {
-        foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag))
+        foreach (var canvas in World.FindAllWithTag(Constant.TAG.COLLECTABLE_CANVAS))
             if (canvas.GetComponent<CanvasGroup>() is { } group)
             {
                 group.alpha = shown ? 1f : 0f;

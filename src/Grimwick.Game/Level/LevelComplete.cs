@@ -31,8 +31,7 @@ public sealed class LevelComplete : Component
     public SceneObject? moreLevelsComing;
 
     /// <summary>Whether the episode has a level after the one just won.</summary>
-    public bool HasNextLevel =>
-        gameManager?.levelSpawner is { } spawner && Constant.CurrLevel < spawner.LevelsOfCurrentEpisode.Count;
+    public bool HasNextLevel => CurrentPlay.Of(World).Episode?.HasLevel(Constant.CurrLevel + 1) == true;
 
     protected override void OnEnable()
     {
@@ -49,14 +48,14 @@ public sealed class LevelComplete : Component
         Constant.levelValue = playable;
         if (Constant.CurrLevel >= playable) PreferenceManager.setLevelLockingIndex(playable + 1);
 
-        if (Constant.CurrLevel == 10 && !PreferenceManager.getEPUnlocked(4))
+        if (CurrentPlay.Of(World).Rules.unlocksEpisode is > 0 and var unlocked && !PreferenceManager.getEPUnlocked(unlocked))
         {
             Toast.current?.Show(EpisodeUnlockedMessage, 1.5f);
             Constant.LogDesignEvent("GamePlay:EpisodeUnlocked2");
-            PreferenceManager.setEPUnlocked(4);
+            PreferenceManager.setEPUnlocked(unlocked);
         }
         if (PreferenceManager.getLevelLockingIndex() > 4) PreferenceManager.SetMultiplayerUnlocked(1);
-        LevelScenes.HideTagged(World, "EnabledImg");
+        LevelScenes.HideTagged(World, Constant.TAG.ENABLED_IMAGE);
         if (PreferenceManager.getKeyTutorialValue() == 0) PreferenceManager.setKeyTutorialValue(1);
 
         if (PreferenceManager.getCurrentLevel() >= Constant.CurrLevel)
@@ -82,8 +81,8 @@ public sealed class LevelComplete : Component
     {
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Restart_btn");
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Load(World, Constant.SCENE.MAIN_MENU)));
     }
 
@@ -99,8 +98,8 @@ public sealed class LevelComplete : Component
         HostAdBridge.LoadBigNativeNormal();
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Loading_page");
-        LevelScenes.HideTagged(World, "Restart_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LOADING_PAGE);
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
         Level_Complete_btn?.SetActive(true);
         Constant.CurrLevel += 1;
         HostAdBridge.ShowBigNativeTopRight();
@@ -118,7 +117,7 @@ public sealed class LevelComplete : Component
     public void LevelComplete_btn_next()
     {
         Level_Complete_Loading?.SetActive(true);
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         HostAdBridge.CloseBigNative();
         LoadGamePlaySoon();
     }
@@ -129,14 +128,14 @@ public sealed class LevelComplete : Component
         Engine.Audio.AudioSystem.For(World).Paused = false;
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         Constant.ReplayLevel = LevelSpawner.currentLevel;
         LoadGamePlaySoon();
     }
 
     private void LoadGamePlaySoon() => StartRoutine(LevelScenes.AfterLoadDelay(() =>
     {
-        LevelScenes.Load(World, LevelScenes.EpisodeGamePlay);
+        LevelScenes.Load(World, LevelScenes.EpisodeGamePlay(World));
         HostAdBridge.CloseBigNative();
         HostAdBridge.CloseBanner();
     }));

@@ -9,8 +9,9 @@ namespace Grimwick.Game.Level;
 /// <summary>Which scene the end-of-level and pause buttons load, and loading it with time and sound running again.</summary>
 public static class LevelScenes
 {
-    /// <summary>The gameplay scene of the episode being played.</summary>
-    public static string EpisodeGamePlay => Constant.CurrEP == 3 ? Constant.SCENE.GamePlayEpisode3 : Constant.SCENE.GAME_PLAY;
+    /// <summary>The gameplay scene of the episode being played, as its episode document names it.</summary>
+    public static string EpisodeGamePlay(World world) =>
+        Episodes.Of(world).ForPlay(Constant.CurrEP)?.gamePlayScene ?? Constant.SCENE.GAME_PLAY;
 
     /// <summary>The scene that replays the level from the active scene, or null where there is nothing to replay.</summary>
     public static string? ReloadOf(string activeScene) => activeScene switch

@@ -16,39 +16,22 @@ namespace Grimwick.Game.Level;
 /// </summary>
 public sealed class LevelSpawner : Component
 {
-    /// <summary>Seconds after start at which episode 1's first two levels switch the teacher's sight off.</summary>
-    public const float AlertOffDelay = 2f;
-
     /// <summary>The player's view distance until the opening flight ends: almost nothing is seen.</summary>
     public const float FarClipBeforeFlight = 1f;
 
     public static int currentLevel = 1;
 
     public GameManager? gameManager;
-    public List<SceneTemplate> levelEp1 = [];
-    public List<SceneTemplate> levelEp2 = [];
-    public List<SceneTemplate> levelEp3 = [];
-    public List<SceneTemplate> levelEp4 = [];
     public SceneObject? ObjectsToOff;
     public List<SceneObject> RestrictDoors = [];
     public List<SceneObject> RestrictWindows = [];
     public LevelData? currentLevelObject;
-
-    /// <summary>The level list of the episode being played; an episode outside 1 to 4 plays episode 1's.</summary>
-    public List<SceneTemplate> LevelsOfCurrentEpisode => Constant.CurrEP switch
-    {
-        2 => levelEp2,
-        3 => levelEp3,
-        4 => levelEp4,
-        _ => levelEp1,
-    };
 
     protected override void Start()
     {
         gameManager?.EnsureStarted();
         if (gameManager?.camObject?.GetComponentInChildren<Camera>(includeInactive: true) is { } view) view.farClip = FarClipBeforeFlight;
         TakeReplayRequest();
-        if (Constant.CurrEP == 1 && currentLevel is 1 or 2) Invoke(nameof(SwitchOffTeacherSight), AlertOffDelay);
         CreateLevel();
     }
 
@@ -70,19 +53,34 @@ public sealed class LevelSpawner : Component
 
     private void CreateLevel()
     {
-        if (Constant.CurrEP != 3 && CentralVariables.GAME_TYPE == gType.single) CloseOffStoryAreas();
+        var play = CurrentPlay.Of(World);
+        if (FindEpisode() is not { } episode) return;
+        play.Episode = episode;
+        gameManager?.mhud?.PlayAmbience(episode.ambience);
+        if (!episode.leaveRestrictedAreas && CentralVariables.GAME_TYPE == gType.single) CloseOffStoryAreas();
 
-        var levels = LevelsOfCurrentEpisode;
-        if (currentLevel < 1 || currentLevel > levels.Count)
+        if (episode.LevelTemplate(currentLevel) is not { } templateName)
         {
-            CommonMethods.Log($"no level {currentLevel} in episode {Constant.CurrEP} (it has {levels.Count}); nothing was built");
+            CommonMethods.Log($"no level {currentLevel} in {episode.File} (it has {episode.levels.Count}); nothing was built");
             return;
         }
-        var levelObject = levels[currentLevel - 1].Instantiate(World);
+        if (LoadTemplate(templateName) is not { } template) return;
+        SceneObject levelObject;
+        try
+        {
+            levelObject = template.Instantiate(World, intoCompleteScene: true);
+        }
+        catch (ContentException ex)
+        {
+            CommonMethods.Log(ex.Message);
+            return;
+        }
         currentLevelObject = levelObject.GetComponent<LevelData>()
             ?? throw new InvalidOperationException($"level template '{levelObject.Name}' has no LevelData on its root");
 
         var level = currentLevelObject;
+        play.Rules = level.rules.Over(episode.levelRules);
+        if (play.Rules.sightOffAfter is { } sightOff) Invoke(nameof(SwitchOffTeacherSight), sightOff);
         level.cameraObj?.Init([.. level.cameraWayPoints], level.CameraWaitBefore1stMove, level.LoopMovement);
         gameManager?.mhud?.EnableAssistant();
         gameManager?.hintManager?.SetHints(level.Hints);
@@ -93,6 +91,40 @@ public sealed class LevelSpawner : Component
         if (level.AnimController.Length > 0)
             gameManager?.neighbor?.GetComponentInChildren<EnemyAnimationController>(includeInactive: true)
                 ?.ChangeAnimationController(level.AnimController);
+    }
+
+    /// <summary>The episode being played, or null (with the reason logged) when its document is missing or broken.</summary>
+    private EpisodeDocument? FindEpisode()
+    {
+        try
+        {
+            var episode = Episodes.Of(World).ForPlay(Constant.CurrEP);
+            if (episode == null) CommonMethods.Log($"no episode document for episode {Constant.CurrEP}; nothing was built");
+            return episode;
+        }
+        catch (ContentException ex)
+        {
+            CommonMethods.Log(ex.Message);
+            return null;
+        }
+    }
+
+    private SceneTemplate? LoadTemplate(string name)
+    {
+        if (World.Scenes.Source is not ContentLibrary library)
+        {
+            CommonMethods.Log($"level template '{name}' needs a content library; nothing was built");
+            return null;
+        }
+        try
+        {
+            return library.LoadTemplate(name);
+        }
+        catch (ContentException ex)
+        {
+            CommonMethods.Log(ex.Message);
+            return null;
+        }
     }
 
     private void CloseOffStoryAreas()

@@ -1,4 +1,5 @@
 using Grimwick.Engine.Audio;
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Services;
@@ -13,7 +14,7 @@ public sealed class PauseScreen : Component
 {
     public SceneObject? hudItem;
     public SceneObject? waitBG;
-    public SceneObject? joystick;
+    [Required] public SceneObject? joystick;
     public SceneObject? Loading_Pause_Pge;
 
     private HUD? Hud => Object.GetComponentInParent<HUD>();
@@ -54,8 +55,8 @@ public sealed class PauseScreen : Component
         HostAdBridge.ShowInterstitial();
         HostAdBridge.LoadBigNativeNormal();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Restart_btn");
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         StartRoutine(LevelScenes.AfterLoadDelay(() =>
         {
             LevelScenes.Load(World, Constant.SCENE.MAIN_MENU);
@@ -68,15 +69,15 @@ public sealed class PauseScreen : Component
         HostAdBridge.LoadBigNativeNormal();
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
-        LevelScenes.HideTagged(World, "Loading_page");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
+        LevelScenes.HideTagged(World, Constant.TAG.LOADING_PAGE);
         HostAdBridge.ShowBigNativeTopRight();
     }
 
     /// <summary>Reloads the level's scene two seconds after the press.</summary>
     public void Restart()
     {
-        LevelScenes.HideTagged(World, "Restart_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
         Loading_Pause_Pge?.SetActive(true);
         HostAdBridge.CloseBigNative();
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Reload(World)));

@@ -45,6 +45,9 @@ public static class LocalizationText
     public static string GetLocalizeTextByKey(string? key) =>
         string.IsNullOrEmpty(key) ? "" : GetLocalizeTextByKey(key, key);
 
+    /// <summary>Whether the text table has a row for <paramref name="key"/>.</summary>
+    public static bool HasKey(string key) => Table.RowsFor(GameLanguage.Language_EN).ContainsKey(key);
+
     /// <summary>
     /// Forgets the language and the filled map. The next fill reads <paramref name="table"/>, or
     /// the shipped table when none is given.

@@ -11,9 +11,6 @@ namespace Grimwick.Game.Player;
 /// </summary>
 public sealed class PlayerController : Component, ITriggerEnterHandler
 {
-    public const string ForwardTutorialTag = "ForwardTutorial";
-    public const string HideForwardTutorialTag = "HideForwardTutorial";
-
     public GameManager? gameManager;
     public SceneObject? joyStick;
     public Controller3DExample? controller3DExample;
@@ -54,14 +51,14 @@ public sealed class PlayerController : Component, ITriggerEnterHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == ForwardTutorialTag && PreferenceManager.getForwardTutorialValue() == 0)
+        if (other.Object.Tag == Constant.TAG.FORWARD_TUTORIAL && PreferenceManager.getForwardTutorialValue() == 0)
         {
             other.Object.SetActive(false);
             Constant.LogDesignEvent("ForwardTutorial:Start");
             StopPlayerRotation();
             mhud?.ShowForwardTutorialScreen();
         }
-        else if (other.Object.Tag == HideForwardTutorialTag)
+        else if (other.Object.Tag == Constant.TAG.HIDE_FORWARD_TUTORIAL)
         {
             PreferenceManager.setForwardTutorialValue(1);
             mhud?.HideForwardTutorialScreen();

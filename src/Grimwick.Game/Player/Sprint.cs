@@ -4,6 +4,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Player;
 
@@ -28,7 +29,7 @@ public sealed class Sprint : Component, IPointerHandler
 
     protected override void Start()
     {
-        if (CentralVariables.GAME_TYPE == gType.single && Constant.CurrEP == 1 && Constant.CurrLevel == 1)
+        if (CentralVariables.GAME_TYPE == gType.single && CurrentPlay.Of(World).Rules.noSprint)
         {
             Object.SetActive(false);
             return;

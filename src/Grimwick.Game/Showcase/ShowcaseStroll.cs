@@ -22,6 +22,9 @@ public sealed class ShowcaseStroll : Component
     public float turnDegreesPerSecond = 240f;
     public float sitSeconds = 6f;
 
+    /// <summary>Seconds from the sit request until she is on the seat (the sit clip's last key).</summary>
+    public float settleSeconds = 0.8f;
+
     protected override void Start() => StartRoutine(Routine());
 
     private IEnumerator Routine()
@@ -33,7 +36,9 @@ public sealed class ShowcaseStroll : Component
             yield return WalkTo(seat.Position);
             yield return TurnTo(seat.Forward);
             animator?.SetInteger("Anim", Sit);
-            yield return new WaitForSeconds(sitSeconds);
+            yield return new WaitForSeconds(settleSeconds);
+            GetComponent<SeatSound>()?.OnSatDown();
+            yield return new WaitForSeconds(sitSeconds - settleSeconds);
             animator?.SetInteger("Anim", Idle);
             yield return new WaitForSeconds(1f);
         }

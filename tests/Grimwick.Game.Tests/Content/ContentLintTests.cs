@@ -1,7 +1,9 @@
 using Grimwick.Engine.Animation;
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Navigation;
+using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 using Grimwick.Game.Localization;
 
 namespace Grimwick.Game.Tests.Content;
@@ -19,6 +21,7 @@ public class ContentLintTests
         ["texts"] = CheckTextTable,
         ["animation"] = path => new AnimationLibrary(Library.Root).Check(path),
         ["navigation"] = path => NavMeshDocument.Load(Library.Root, Path.GetFileNameWithoutExtension(path)),
+        ["episodes"] = CheckEpisode,
     };
 
     public static TheoryData<string> Documents()
@@ -43,6 +46,27 @@ public class ContentLintTests
     {
         foreach (var scene in new[] { GameApp.StartSceneName, Constant.SCENE.MAIN_MENU, Constant.SCENE.GAME_PLAY })
             Assert.True(Library.Contains(scene), $"content/scenes/{scene}.json is missing");
+    }
+
+    /// <summary>
+    /// An episode document reads, and each level it lists is a template with a LevelData on its
+    /// root that can be placed in the episode's gameplay scene, every name it holds found there.
+    /// </summary>
+    private static void CheckEpisode(string relativePath)
+    {
+        var episode = Episodes.Read(relativePath, Library.ReadText(relativePath), int.Parse(Path.GetFileNameWithoutExtension(relativePath)));
+        foreach (var name in episode.levels)
+        {
+            var template = Library.LoadTemplate(name);
+            Assert.True(template.HasRootComponent<LevelData>(), $"{relativePath}: level template '{name}' has no LevelData on its root");
+            var world = new World();
+            world.Scenes.Source = Library;
+            using (world.SuspendAwake())
+            {
+                Library.Prepare(episode.gamePlayScene).Build(world);
+                template.Instantiate(world, intoCompleteScene: true);
+            }
+        }
     }
 
     private static void CheckTextTable(string relativePath)

@@ -5,6 +5,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Doors;
 using Grimwick.Game.Tests.Interaction;
+using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Doors;
 
@@ -125,24 +126,24 @@ public class DoorTests
         Assert.Equal(0f, LeafYaw(door), 1);
     }
 
-    /// <summary>Key held, level, key in the tool set, episode, crowbar door, and whether it opens.</summary>
-    public static TheoryData<bool, int, bool, int, bool> KeyCases => new()
+    /// <summary>Key held, whether the level's own rules open every key door, key in the tool set, episode, and whether it opens.</summary>
+    public static TheoryData<bool, bool, bool, int, bool> KeyCases => new()
     {
-        { true, 2, false, 1, true },
-        { false, 2, false, 1, false },
-        { false, 8, false, 1, true },
-        { false, 2, true, 1, true },
-        { false, 2, false, 3, true },
-        { false, 2, false, 1, false },
+        { true, false, false, 1, true },
+        { false, false, false, 1, false },
+        { false, true, false, 1, true },
+        { false, false, true, 1, true },
+        { false, false, false, 3, true },
+        { false, false, false, 4, false },
     };
 
     [Theory]
     [MemberData(nameof(KeyCases))]
-    public void A_key_door_opens_only_with_its_key_or_where_every_key_door_opens(bool keyHeld, int level, bool inTools, int episode, bool opens)
+    public void A_key_door_opens_only_with_its_key_or_where_every_key_door_opens(bool keyHeld, bool levelOpensEveryKeyDoor, bool inTools, int episode, bool opens)
     {
         var door = Door("ShedDoor");
         door.key = true;
-        door.Object.Tag = OpenDoorByKey.DoorMarkerTag;
+        door.Object.Tag = Constant.TAG.KEY_UNLOCK_DOOR;
         var lockObj = _scene.Object("ShedLock", Vector3.Zero);
         var lockVolume = lockObj.AddComponent<BoxCollider>();
         lockVolume.isTrigger = true;
@@ -150,8 +151,7 @@ public class DoorTests
         var keyDoor = lockObj.AddComponent<OpenDoorByKey>();
         keyDoor.KeyID = 12;
         _scene.Step(0.05);
-        Constant.CurrLevel = level;
-        Constant.CurrEP = episode;
+        StoryRules.Use(_scene.World, episode, 2, rules => rules.keyDoorsNeedNoKey |= levelOpensEveryKeyDoor);
         if (keyHeld) _scene.Manager.AddKeyToInventory(12);
         if (inTools) _scene.Manager.inventoryManager!.AddKeyToInventory(12);
 
@@ -164,7 +164,7 @@ public class DoorTests
     public void The_key_door_button_shows_to_the_player_near_a_learnt_door()
     {
         var door = Door("ShedDoor");
-        door.Object.Tag = OpenDoorByKey.DoorMarkerTag;
+        door.Object.Tag = Constant.TAG.KEY_UNLOCK_DOOR;
         var lockObj = _scene.Object("ShedLock", Vector3.Zero);
         var volume = lockObj.AddComponent<BoxCollider>();
         volume.isTrigger = true;

@@ -4,6 +4,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Doors;
 using Grimwick.Game.Tests.Interaction;
+using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Doors;
 
@@ -33,7 +34,7 @@ public class LockTests
         var locked = DoorAt(Vector3.Zero);
         Volume<DoorLock>(Vector3.Zero);
         var unmarked = DoorAt(new Vector3(10f, 0f, 0f));
-        var marked = DoorAt(new Vector3(20f, 0f, 0f), OpenDoorByKey.DoorMarkerTag);
+        var marked = DoorAt(new Vector3(20f, 0f, 0f), Constant.TAG.KEY_UNLOCK_DOOR);
         Volume<DisableDoor>(new Vector3(10f, 0f, 0f));
         Volume<DisableDoor>(new Vector3(20f, 0f, 0f));
         _scene.Step(0.1);
@@ -89,7 +90,7 @@ public class LockTests
     [InlineData(2, 2, false, false)]
     public void The_first_levels_of_episode_1_keep_the_player_in_their_area(int episode, int storedLevel, bool level2DoorLocked, bool level1DoorLocked)
     {
-        Constant.CurrEP = episode;
+        StoryRules.Use(_scene.World, episode, 1);
         PreferenceManager.setCurrentLevel(storedLevel);
         var level1Door = DoorAt(new Vector3(0f, 0f, 0f));
         var level2Door = DoorAt(new Vector3(10f, 0f, 0f));

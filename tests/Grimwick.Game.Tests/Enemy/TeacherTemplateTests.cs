@@ -8,6 +8,7 @@ using Grimwick.Engine.Storage;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
+using Grimwick.Game.Level;
 using static Grimwick.Game.Tests.Enemy.TeacherScene;
 
 namespace Grimwick.Game.Tests.Enemy;
@@ -116,11 +117,13 @@ public sealed class TeacherTemplateTests
     }
 
     [Theory]
-    [InlineData(7, Enemy_States.ShoutBeforeLeave)]
-    [InlineData(3, Enemy_States.ShoutInFear)]
-    public void Her_fear_shout_depends_on_the_level(int level, Enemy_States expected)
+    [InlineData(Enemy_States.ShoutBeforeLeave, Enemy_States.ShoutBeforeLeave)]
+    [InlineData(null, Enemy_States.ShoutInFear)]
+    public void Her_fear_shout_is_the_one_the_level_names(Enemy_States? named, Enemy_States expected)
     {
-        Constant.CurrLevel = level;
+        var rules = new LevelRules();
+        if (named is { } shout) rules.fearShout = shout;
+        CurrentPlay.Of(_world).Rules = rules;
         var animation = _teacher.GetComponent<EnemyAnimationController>()!;
 
         animation.FearShout();

@@ -5,6 +5,7 @@ using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
 using Grimwick.Game.Interaction;
 using Grimwick.Game.Level;
+using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Interaction;
 
@@ -120,7 +121,7 @@ public class HintTests
 
         cine.nextLocation = 0;
         assistant.OnStop();
-        var mission = AssistantText.For(1, LevelSpawner.currentLevel);
+        var mission = AssistantText.For(StoryRules.Episode(1), LevelSpawner.currentLevel);
         Assert.True(panel.ActiveSelf);
         _scene.Step(Typewriter.SecondsPerCharacter * 10.5);
         Assert.Equal(mission[..10], assistant.instruction.text);
@@ -153,7 +154,7 @@ public class HintTests
         _scene.Step(0.6);
 
         Assert.True(panel.ActiveSelf);
-        var mission = AssistantText.For(1, LevelSpawner.currentLevel);
+        var mission = AssistantText.For(StoryRules.Episode(1), LevelSpawner.currentLevel);
         _scene.Step(Typewriter.SecondsPerCharacter * (mission.Length + 1));
         Assert.Equal(mission, assistant.instruction.text);
     }
@@ -162,8 +163,7 @@ public class HintTests
     [InlineData(1, 2, "Get a mouse trap and put it over Vexley side table while she is sleeping, so that it gets fixed to her hand\n")]
     [InlineData(1, 3, "You have to scare Vexley.\nThrow the blanket out of the window but first you have to find a crowbar to open the window. ")]
     [InlineData(1, 6, "Get the pictures  of Vexley Foster children from the cupboard, whom she enforced alot of torture")]
-    [InlineData(5, 1, "")]
     [InlineData(1, 11, "")]
     public void Mission_texts_by_episode_and_level(int episode, int level, string text) =>
-        Assert.Equal(text, AssistantText.For(episode, level));
+        Assert.Equal(text, AssistantText.For(StoryRules.Episode(episode), level));
 }

@@ -8,6 +8,7 @@ using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
 using Grimwick.Game.Interaction;
 using Grimwick.Game.Level;
+using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Interaction;
 
@@ -26,6 +27,7 @@ public class InteractionScene
         Constant.CurrLevel = level;
         LevelSpawner.currentLevel = level;
         Host = new HeadlessHost(new World { RethrowScriptErrors = true }, 1f / 60f);
+        StoryRules.Use(World, episode, level);
 
         var manager = World.CreateObject("Manager");
         manager.Tag = Constant.TAG.MANAGER;
@@ -37,7 +39,7 @@ public class InteractionScene
         Manager.mhud = Hud = hud.AddComponent<HUD>();
 
         var hint = World.CreateObject("HintBar");
-        hint.Tag = HintManager.HintTag;
+        hint.Tag = Constant.TAG.HINT;
         Hints = hint.AddComponent<HintManager>();
         Hints.HintText = hint.AddComponent<Text>();
         Manager.hintManager = Hints;

@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Hosting;
 using Grimwick.Engine.Input;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Core;
+using Grimwick.Game.Interaction;
 using Grimwick.Game.Level;
 using Grimwick.Game.Services;
 
@@ -45,14 +47,15 @@ public abstract class LevelFixture : IDisposable
     protected SceneObject Obj(string path) =>
         World.Scenes.ActiveScene.FindByPath(path) ?? throw new InvalidOperationException($"no object at {path}");
 
-    /// <summary>Writes a level template whose player and teacher start points are the given ones.</summary>
-    protected void WriteLevel(string name, Vector3 playerAt, float playerYaw, Vector3 teacherAt, float teacherYaw, bool botMode = false)
+    /// <summary>Writes a level template whose player and teacher start points are the given ones, with the given rule block (JSON).</summary>
+    protected void WriteLevel(string name, Vector3 playerAt, float playerYaw, Vector3 teacherAt, float teacherYaw, bool botMode = false, string rules = "{}")
     {
         var json = $$"""
         {
           "name": "{{name}}",
           "components": [{ "class": "LevelData", "PlayerStartPosition": "PlayerStart", "NeighbourStartPosition": "TeacherStart",
-                           "Hints": ["{{name}}"], "isBotMode": {{(botMode ? "true" : "false")}}, "EnemySpeed": 1.25 }],
+                           "Hints": ["{{HintManager.RunAwayKey}}"], "isBotMode": {{(botMode ? "true" : "false")}}, "EnemySpeed": 1.25,
+                           "rules": {{rules}} }],
           "children": [
             { "name": "PlayerStart", "position": [{{playerAt.X}}, {{playerAt.Y}}, {{playerAt.Z}}], "rotation": [0, {{playerYaw}}, 0] },
             { "name": "TeacherStart", "position": [{{teacherAt.X}}, {{teacherAt.Y}}, {{teacherAt.Z}}], "rotation": [0, {{teacherYaw}}, 0] }
@@ -62,15 +65,19 @@ public abstract class LevelFixture : IDisposable
         File.WriteAllText(Path.Combine(_content, "templates", "levels", name + ".json"), json);
     }
 
-    /// <summary>Writes the scene "GamePlay" with the given level lists (template names under levels/); the spawner's object comes before the manager's.</summary>
+    /// <summary>
+    /// Writes the scene "GamePlay" and the four episode documents, the shipped ones with the given
+    /// level lists (template names under levels/); the spawner's object comes before the manager's.
+    /// </summary>
     protected void WriteGamePlay(string[] ep1, string[]? ep2 = null, string[]? ep3 = null, string[]? ep4 = null)
     {
-        static string List(string[]? names) => "[" + string.Join(",", (names ?? []).Select(n => $"\"levels/{n}\"")) + "]";
-        var json = $$"""
+        string[]?[] lists = [ep1, ep2, ep3, ep4];
+        Directory.CreateDirectory(Path.Combine(_content, Episodes.Folder));
+        for (var n = 1; n <= lists.Length; n++) WriteEpisode(n, lists[n - 1] ?? []);
+        var json = """
         {
           "objects": [
             { "name": "Spawner", "components": [{ "class": "LevelSpawner", "gameManager": "Manager",
-                "levelEp1": {{List(ep1)}}, "levelEp2": {{List(ep2)}}, "levelEp3": {{List(ep3)}}, "levelEp4": {{List(ep4)}},
                 "ObjectsToOff": "StoryOnly", "RestrictDoors": ["Doors/Shed"], "RestrictWindows": ["Windows/Attic"] }] },
             { "name": "Manager", "tag": "Manager", "components": [{ "class": "GameManager", "mhud": "HUD", "HUD": "HUD",
                 "levelSpawner": "Spawner", "player": "Player", "neighbor": "Teacher", "wayPointMovement": "Teacher",
@@ -92,18 +99,43 @@ public abstract class LevelFixture : IDisposable
         File.WriteAllText(Path.Combine(_content, "scenes", "GamePlay.json"), json);
     }
 
-    /// <summary>A scene with two authored levels in episode 1; most tests need no more.</summary>
+    /// <summary>The shipped document of episode <paramref name="number"/> with its levels replaced by <paramref name="levels"/>.</summary>
+    private void WriteEpisode(int number, string[] levels)
+    {
+        var file = Episodes.PathOf(number);
+        var document = JsonNode.Parse(File.ReadAllText(ContentPaths.Resolve(file)))!.AsObject();
+        document["levels"] = new JsonArray([.. levels.Select(n => JsonValue.Create($"levels/{n}"))]);
+        document["levelCount"] = Math.Max(levels.Length, document["levelCount"]!.GetValue<int>());
+        File.WriteAllText(Path.Combine(_content, file), document.ToJsonString());
+    }
+
+    /// <summary>Edits a written level template's text.</summary>
+    protected void EditLevel(string name, Func<string, string> edit)
+    {
+        var path = Path.Combine(_content, "templates", "levels", name + ".json");
+        File.WriteAllText(path, edit(File.ReadAllText(path)));
+    }
+
+    /// <summary>The rule block of a shipped level template, as JSON.</summary>
+    protected static string ShippedRules(string template)
+    {
+        var level = JsonNode.Parse(File.ReadAllText(ContentPaths.Resolve($"templates/levels/{template}.json")))!;
+        var data = level["components"]!.AsArray().First(c => c!["class"]!.GetValue<string>() == nameof(LevelData))!;
+        return data["rules"]?.ToJsonString() ?? "{}";
+    }
+
+    /// <summary>A scene with two authored levels in episode 1, with the rules of the shipped first two; most tests need no more.</summary>
     protected void WriteTwoLevelEpisode()
     {
-        WriteLevel("E1L1", new Vector3(1, 0, 2), 90, new Vector3(5, 0, -3), 180);
-        WriteLevel("E1L2", new Vector3(-4, 0, 6), 0, new Vector3(0, 0, -8), 45);
+        WriteLevel("E1L1", new Vector3(1, 0, 2), 90, new Vector3(5, 0, -3), 180, rules: ShippedRules("Episode1_Level1"));
+        WriteLevel("E1L2", new Vector3(-4, 0, 6), 0, new Vector3(0, 0, -8), 45, rules: ShippedRules("Episode1_Level2"));
         WriteGamePlay(["E1L1", "E1L2"]);
     }
 
     /// <summary>Loads "GamePlay" and runs the frames in which every start step runs.</summary>
     protected void OpenGamePlay()
     {
-        World.Scenes.Source = new ContentLibrary(_content, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
+        World.Scenes.Source = GameApp.CreateContentLibrary(_content);
         World.Scenes.LoadScene(Constant.SCENE.GAME_PLAY);
         // The spawner's start switches the teacher on, so her own start runs a frame later.
         Host.RunFrames(3);

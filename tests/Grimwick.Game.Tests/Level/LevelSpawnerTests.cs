@@ -94,8 +94,9 @@ public sealed class LevelSpawnerTests : LevelFixture
     [InlineData(2, 1, false)]
     public void The_teachers_sight_goes_off_two_seconds_into_the_first_two_levels_of_episode_1(int episode, int level, bool switchedOff)
     {
-        foreach (var name in new[] { "A", "B", "C" }) WriteLevel(name, Vector3.Zero, 0, Vector3.One, 0);
-        WriteGamePlay(["A", "B", "C"], ["A"]);
+        for (var n = 1; n <= 3; n++) WriteLevel($"E1L{n}", Vector3.Zero, 0, Vector3.One, 0, rules: ShippedRules($"Episode1_Level{n}"));
+        WriteLevel("E2L1", Vector3.Zero, 0, Vector3.One, 0);
+        WriteGamePlay(["E1L1", "E1L2", "E1L3"], ["E2L1"]);
         (Constant.CurrEP, Constant.CurrLevel) = (episode, level);
         AlertComponent.deactive = false;
         OpenGamePlay();
@@ -116,6 +117,24 @@ public sealed class LevelSpawnerTests : LevelFixture
 
         Assert.Null(Spawner.currentLevelObject);
         Assert.False(Obj("Teacher").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("\"Hints\": [\"Run Away...before she come..!!\"]", "\"Hints\": [\"Run away quickly\"]",
+        "templates/levels/E1L1.json: object 'E1L1', component 'LevelData', field 'Hints[0]': no text table row for the key \"Run away quickly\"")]
+    [InlineData("\"name\": \"TeacherStart\",", "\"name\": \"TeacherStart\", \"components\": [{ \"class\": \"WayPoint\", \"Dialogue\": \"hum\" }],",
+        "templates/levels/E1L1.json: object 'E1L1/TeacherStart', component 'WayPoint', field 'Dialogue': no voice line or sound 'hum'")]
+    public void A_level_naming_something_the_content_lacks_builds_nothing_and_says_where(string written, string broken, string message)
+    {
+        WriteTwoLevelEpisode();
+        EditLevel("E1L1", json => json.Replace(written, broken));
+        var logged = new List<string>();
+        using var _ = Engine.Diagnostics.Log.Attach(logged.Add);
+        Constant.CurrLevel = 1;
+        OpenGamePlay();
+
+        Assert.Null(Spawner.currentLevelObject);
+        Assert.Contains(message, logged);
     }
 
     [Fact]

@@ -79,10 +79,11 @@ public sealed class LevelWinTests : LevelFixture
     }
 
     [Fact]
-    public void Level_10_unlocks_the_second_episode_once_with_its_toast()
+    public void A_level_whose_rules_unlock_an_episode_unlocks_it_with_its_toast()
     {
         WriteLevel("L", System.Numerics.Vector3.Zero, 0, System.Numerics.Vector3.One, 0);
-        WriteGamePlay(Enumerable.Repeat("L", 11).ToArray());
+        WriteLevel("Unlocking", System.Numerics.Vector3.Zero, 0, System.Numerics.Vector3.One, 0, rules: """{ "unlocksEpisode": 4 }""");
+        WriteGamePlay([.. Enumerable.Repeat("L", 9), "Unlocking", "L"]);
         PlayLevel(10);
         Hud.ShowLevelWin();
         Host.RunFrame();

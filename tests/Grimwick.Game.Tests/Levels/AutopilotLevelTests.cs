@@ -10,10 +10,15 @@ namespace Grimwick.Game.Tests.Levels;
 public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
 {
     [Theory]
-    [InlineData(1, Enemy_States.PinReaction, 6)]
-    [InlineData(2, Enemy_States.FingerTrapped, 3)]
-    [InlineData(3, Enemy_States.ShoutInFear, 4)]
-    public void The_autopilot_wins_episode_one_level(int level, Enemy_States prankedReaction, int hintsReached)
+    [InlineData(1, 1, Enemy_States.PinReaction, 6)]
+    [InlineData(1, 2, Enemy_States.FingerTrapped, 3)]
+    [InlineData(1, 3, Enemy_States.ShoutInFear, 4)]
+    [InlineData(2, 1, Enemy_States.Crying, 2)]
+    [InlineData(2, 2, Enemy_States.Yell, 3)]
+    [InlineData(2, 3, Enemy_States.ShoutInFear, 4)]
+    [InlineData(2, 4, Enemy_States.ChokeyReaction, 3)]
+    [InlineData(2, 5, Enemy_States.ScreamReaction, 3)]
+    public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
     {
         var statesSeen = new HashSet<Enemy_States>();
         var hintsSeen = new List<string>();
@@ -26,7 +31,7 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
         try
         {
             var pilot = AutopilotPilot.Attach(Host);
-            OpenStoryLevel(level);
+            OpenStoryLevel(level, episode);
             var lastStep = -1;
             for (var frame = 0; frame < 60 * 400 && outcome == ""; frame++)
             {
@@ -43,19 +48,20 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
                     output.WriteLine($"t={World.Clock.Time:F1} step {lastStep} player {player} teacher {teacher}");
                 }
             }
+            output.WriteLine($"end t={World.Clock.Time:F1} teacher {World.FindWithTag(Constant.TAG.ENEMY)?.Transform.Position} hints {string.Join(" | ", hintsSeen)} states {string.Join(",", statesSeen)}");
             Assert.Equal("won", outcome);
             output.WriteLine("her states: " + string.Join(", ", statesSeen));
             Assert.Contains(prankedReaction, statesSeen);
             // The hint bar walks the level's hints one step at a time as the solution does them.
             var authored = World.FindObjectOfType<Grimwick.Game.Level.LevelData>()!.Hints;
             Assert.Equal(authored.Take(hintsReached), hintsSeen);
-            // Level 1 teaches looking around; once the player has turned to the couch the lesson goes away.
-            Assert.Equal(level == 1, lookLessonShown);
+            // The first level teaches looking around; once the player has turned to the couch the lesson goes away.
+            Assert.Equal((episode, level) == (1, 1), lookLessonShown);
             Assert.False(World.FindObjectOfType<Grimwick.Game.Level.HUD>()!.rotateTutorialScreen!.ActiveSelf);
 
             // The win screen offers the next level while the episode has one, and says more are coming after the last.
             var win = World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!; // null when the win screen is not showing
-            var lastAuthored = level == 3;
+            var lastAuthored = level == Grimwick.Game.Level.Episodes.Of(World).Find(episode)!.levels.Count;
             Assert.Equal(!lastAuthored, win.nextButton!.ActiveSelf);
             Assert.Equal(lastAuthored, win.moreLevelsComing!.ActiveSelf);
         }

@@ -5,6 +5,7 @@ using Grimwick.Engine.Ui;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
+using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Player;
 
@@ -29,7 +30,7 @@ public sealed class CameraFlightTests : PlayerFixture
         _flight.body = World.CreateObject("Lens", cine.Transform);
         _flight.OnWayPointReached += () => _reachedEvents++;
         var marker = World.CreateObject("ToolMarker");
-        marker.Tag = CameraWaypointMovement.CollectableCanvasTag;
+        marker.Tag = Constant.TAG.COLLECTABLE_CANVAS;
         _canvas = marker.AddComponent<CanvasGroup>();
         (_canvas.alpha, _canvas.interactable, _canvas.blocksRaycasts) = (0f, false, false);
         Body.SetActive(false);
@@ -106,7 +107,7 @@ public sealed class CameraFlightTests : PlayerFixture
     [InlineData(1, 2, 1, -1)]
     public void The_hints_start_where_the_level_wants(int episode, int level, int forwardTutorialDone, int expectedHintCount)
     {
-        (Constant.CurrEP, Constant.CurrLevel) = (episode, level);
+        StoryRules.Use(World, episode, level);
         PreferenceManager.setForwardTutorialValue(forwardTutorialDone);
         _flight.OnCinematicEnd();
         Assert.Equal(expectedHintCount, Constant.HintCount);

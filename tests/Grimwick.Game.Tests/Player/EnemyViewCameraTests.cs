@@ -1,10 +1,11 @@
 using System.Numerics;
 using Grimwick.Engine.Physics;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
-using Grimwick.Engine.Rendering;
+using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Player;
 
@@ -74,7 +75,8 @@ public sealed class EnemyViewCameraTests : PlayerFixture
     [Fact]
     public void The_downloaded_episode_keeps_its_own_angles()
     {
-        (CentralVariables.GAME_TYPE, Constant.CurrEP) = (gType.single, 3);
+        CentralVariables.GAME_TYPE = gType.single;
+        StoryRules.Use(World, 3, 1);
         Room("Kitchen", new Vector3(0f, 1.5f, 0f), 90f, new Vector3(0f, 2f, 1f));
         _teacher.Transform.Position = Vector3.Zero;
         StepSeconds(0.3);

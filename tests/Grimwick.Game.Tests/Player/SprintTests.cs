@@ -3,6 +3,7 @@ using Grimwick.Engine.Input;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Player;
+using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Player;
 
@@ -95,7 +96,7 @@ public sealed class SprintTests : PlayerFixture
     [InlineData(2, 1, true)]
     public void There_is_no_sprint_in_the_first_level(int episode, int level, bool expectButton)
     {
-        (Constant.CurrEP, Constant.CurrLevel) = (episode, level);
+        StoryRules.Use(World, episode, level);
         var sprint = AddSprintButton();
         Assert.Equal(expectButton, sprint.Object.ActiveSelf);
     }

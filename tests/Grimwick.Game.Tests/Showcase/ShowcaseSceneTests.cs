@@ -8,7 +8,7 @@ namespace Grimwick.Game.Tests.Showcase;
 public class ShowcaseSceneTests : GameFixture
 {
     [Fact]
-    public void The_teacher_walks_her_square_then_sits_and_the_sit_event_plays_the_seat_sound()
+    public void The_teacher_walks_her_square_then_sits_and_the_seat_sound_plays_once_she_is_down()
     {
         Open("Showcase");
         var teacher = World.Find("Teacher")!;

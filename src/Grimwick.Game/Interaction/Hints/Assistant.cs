@@ -91,5 +91,5 @@ public sealed class Assistant : Component
         if (CineCam != null) CineCam.OnWayPointReached -= OnStop;
     }
 
-    private static string CurrentMission => AssistantText.For(Constant.CurrEP, LevelSpawner.currentLevel);
+    private string CurrentMission => AssistantText.For(CurrentPlay.Of(World).Episode, LevelSpawner.currentLevel);
 }

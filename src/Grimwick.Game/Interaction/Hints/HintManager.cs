@@ -2,6 +2,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Engine.Tweening;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 using Grimwick.Game.Localization;
 
 namespace Grimwick.Game.Interaction;
@@ -12,7 +13,6 @@ namespace Grimwick.Game.Interaction;
 /// </summary>
 public sealed class HintManager : Component
 {
-    public const string HintTag = "Hint";
     public const string RunAwayKey = "Run Away...before she come..!!";
     private const float ShownY = -303.51f;
     private const float HiddenY = -420f;
@@ -31,7 +31,7 @@ public sealed class HintManager : Component
 
     /// <summary>The level's hint bar: the one on the object tagged "Hint", else the last one awake.</summary>
     public static HintManager? Of(World world) =>
-        world.FindWithTag(HintTag)?.GetComponent<HintManager>() ?? instance;
+        world.FindWithTag(Constant.TAG.HINT)?.GetComponent<HintManager>() ?? instance;
 
     protected override void Awake() => instance = this;
 
@@ -42,14 +42,16 @@ public sealed class HintManager : Component
 
     public void SetHints(IEnumerable<string> hints) => hintArray = hints.ToArray();
 
-    /// <summary>The hint list starts over when the opening flight ends: index 0, or 2 once the forward walk was learnt in level 1.</summary>
+    /// <summary>The hint list starts over when the opening flight ends: index 0, or 2 in a level with the forward-walk lesson once it was learnt.</summary>
     public void StartHints()
     {
-        var forwardLearnt = Constant.CurrEP == 1 && Constant.CurrLevel == 1
-            && PreferenceManager.getForwardTutorialValue() == 1;
-        Constant.HintCount = forwardLearnt ? 1 : -1;
+        Constant.HintCount = StartCount(World);
         UpdateHint();
     }
+
+    /// <summary>The hint count a level's list starts from (the first update moves past it): 1 once its forward-walk lesson was learnt, else -1.</summary>
+    public static int StartCount(World world) =>
+        CurrentPlay.Of(world).Rules.forwardTutorial && PreferenceManager.getForwardTutorialValue() == 1 ? 1 : -1;
 
     public void UpdateHint()
     {

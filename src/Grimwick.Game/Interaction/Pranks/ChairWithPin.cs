@@ -2,12 +2,13 @@ using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Interaction;
 
 /// <summary>
-/// A prank that needs a tool and leaves a prop where she will meet it: the pin on her couch in
-/// level 1 (which also sends her to sit there), the blanket thrown from the window in level 3.
+/// A prank that needs a tool and leaves a prop where she will meet it: the pin on her couch
+/// (which also sends her to sit there), the blanket thrown from the window; the level's rules say which.
 /// </summary>
 public sealed class ChairWithPin : Interactable
 {
@@ -37,7 +38,7 @@ public sealed class ChairWithPin : Interactable
         if (!IsPlayerCamera(other)) return;
         camObj = other.Object;
         TurnToObjectEntry(other, camObj);
-        if (Constant.CurrEP == 1 && Constant.CurrLevel == 1) HintManager.Of(World)?.UpdateHint();
+        if (Rules.prankSpotHint) HintManager.Of(World)?.UpdateHint();
     }
 
     public override void OnInteraction()
@@ -48,16 +49,16 @@ public sealed class ChairWithPin : Interactable
         pinPlaced = true;
         isVandalize = true;
         IsVandalized?.Invoke();
-        if (Constant.CurrLevel is 1 or 3) Invoke(nameof(RotateObject), 1.2f);
-        else HintManager.Of(World)?.UpdateHint();
-        if (Constant.CurrLevel == 8) vandalizeEffect?.SetActive(true);
-        if (Constant.CurrLevel == 1 && DestinationWaypoint != null) RouteRewrite.AllTo(World, DestinationWaypoint, walkNow: false);
+        if (Rules.afterPrank == PrankFollowUp.NextHint) HintManager.Of(World)?.UpdateHint();
+        else Invoke(nameof(RotateObject), 1.2f);
+        if (Rules.prankShowsEffect) vandalizeEffect?.SetActive(true);
+        if (Rules.prankSendsTeacher && DestinationWaypoint != null) RouteRewrite.AllTo(World, DestinationWaypoint, walkNow: false);
     }
 
-    /// <summary>The step after the prank: the way to the hiding place in level 1, the thrown blanket in level 3.</summary>
+    /// <summary>The step after the prank that the level's rules name: the way to the hiding place, or the thrown blanket.</summary>
     public void RotateObject()
     {
-        if (Constant.CurrLevel == 3)
+        if (Rules.afterPrank == PrankFollowUp.ThrowBlanket)
         {
             blanketObject?.SetActive(true);
             return;
@@ -67,6 +68,8 @@ public sealed class ChairWithPin : Interactable
         ForwardArrows?.SetActive(false);
         hideBackTutorial?.SetActive(true);
     }
+
+    private LevelRules Rules => CurrentPlay.Of(World).Rules;
 
     private bool Holds(int id) => id < 0 || gameManager?.hasKey(id) == true;
 }

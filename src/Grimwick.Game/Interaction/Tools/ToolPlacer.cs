@@ -1,5 +1,6 @@
 using Grimwick.Engine.Physics;
 using Grimwick.Game.Core;
+using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Interaction;
 
@@ -20,7 +21,7 @@ public class ToolPlacer : Interactable
         }
         if (gameManager?.inventoryManager?.IsItemInInventory(dependencyID) != true) return;
         OnRotateComplete();
-        if (IsFirstLevel)
+        if (IsPlacerTutorial)
         {
             HintManager.Of(World)?.UpdateHint();
             Constant.LogDesignEvent("PlacerTutorial:Start");
@@ -36,7 +37,7 @@ public class ToolPlacer : Interactable
 
     public void PlaceTool()
     {
-        if (IsFirstLevel)
+        if (IsPlacerTutorial)
         {
             Constant.LogDesignEvent("PlacerTutorial:End");
             var body = gameManager?.playerCam?.Transform.Parent?.Object;
@@ -45,5 +46,5 @@ public class ToolPlacer : Interactable
         mObject?.SetActive(true);
     }
 
-    private static bool IsFirstLevel => Constant.CurrEP == 1 && Constant.CurrLevel == 1;
+    private bool IsPlacerTutorial => CurrentPlay.Of(World).Rules.placerTutorial;
 }

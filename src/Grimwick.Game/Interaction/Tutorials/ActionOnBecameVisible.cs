@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grimwick.Engine.Scene;
+using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Interaction;
 
@@ -33,7 +34,7 @@ public class ActionOnBecameVisible : Component
 
     private bool IsInView()
     {
-        var camera = World.FindWithTag("MainCamera")?.Transform;
+        var camera = World.FindWithTag(Constant.TAG.MAIN_CAMERA)?.Transform;
         if (camera == null) return false;
         var toObject = Transform.Position - camera.Position;
         if (toObject.LengthSquared() < 1e-6f) return true;

@@ -4,11 +4,11 @@ using Grimwick.Engine.Navigation;
 namespace Grimwick.Bench.Navigation;
 
 /// <summary>
-/// A navigation mesh the size of the house with its garden, on a 2 m grid: a 24 x 16 ground floor
+/// A synthetic navigation mesh the size of the house with its garden, on a 2 m grid: a 24 x 16 ground floor
 /// and first floor with inner walls (cells left out) and doorways, stairs between them, and a
 /// 44 x 36 garden kept apart from the house by the outer wall except at the front and back doors.
 /// </summary>
-public static class HouseNavMesh
+public static class GridHouseNavMesh
 {
     private const float Cell = 2f;
     private const float FirstFloor = 3.2f;
