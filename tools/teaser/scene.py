@@ -320,32 +320,32 @@ def templates():
     t = {}
     t["Chalk"] = prop("Chalk", "ChalkAction", dict(FACE_LINES, throwItemClip="click", hitSource="click"), [mesh("Stick", "cylinder", (0, 0, 0), (0.03, 0.1, 0.03), "#f4f1ea", rot=(0, 0, 70))], True)
     t["Paper"] = prop("Paper", "PaperAction", dict(FACE_LINES, throwItemClip="click"), [mesh("Plane", "cube", (0, 0, 0), (0.16, 0.01, 0.1), "#f2efe4", rot=(0, 30, 0))], True)
-    t["Egg"] = prop("Egg", "EggAction", dict(FACE_LINES, throwItemClip="click", hitSource="hide"), [mesh("Shell", "sphere", (0, 0, 0), (0.06, 0.08, 0.06), "#f7efd9")], True)
+    t["Egg"] = prop("Egg", "EggAction", dict(FACE_LINES, throwItemClip="click", hitSource="hide", forceToHit=90), [mesh("Shell", "sphere", (0, 0, 0), (0.06, 0.08, 0.06), "#f7efd9")], True)
     t["Cake"] = prop("Cake", "CakeAction", dict(FACE_LINES, throwItemClip="click", hitSource="hide"), [
         mesh("Sponge", "cylinder", (0, 0, 0), (0.16, 0.08, 0.16), "#f2a6c0"), mesh("Cherry", "sphere", (0, 0.06, 0), (0.03, 0.03, 0.03), "#c8102e")], True)
-    t["BurgerBomb"] = prop("BurgerBomb", "BombAction", {"destroyTimeForFaceHit": 4.8}, [
+    t["BurgerBomb"] = prop("BurgerBomb", "BombAction", {"hitSource": "scream", "destroyTimeForFaceHit": 4.8}, [
         mesh("Plate", "cylinder", rel((0.35, 0.02, 0.45)), (0.26, 0.02, 0.26), "#f0f0f0"), mesh("Fuse", "cylinder", rel((0.35, 0.09, 0.45)), (0.02, 0.12, 0.02), "#333333")])
-    t["ElectricShock"] = prop("ElectricShock", "DefibrillatorAction", {"destroyTimeForBodyHit": 1.2}, [
+    t["ElectricShock"] = prop("ElectricShock", "DefibrillatorAction", {"hitSource": "stun_zap", "destroyTimeForBodyHit": 1.2}, [
         mesh("PaddleLeft", "cube", rel((-0.2, 1.2, 0.45)), (0.1, 0.14, 0.04), "#bfc4cc"), mesh("PaddleRight", "cube", rel((0.2, 1.2, 0.45)), (0.1, 0.14, 0.04), "#bfc4cc"),
         mesh("Unit", "cube", rel((0.45, 0.12, 0.4)), (0.3, 0.24, 0.2), "#d8463a")])
-    t["Cockroaches"] = prop("Cockroaches", "CockroachAction", {"destroyTimeForFaceHit": 3.8}, [mesh("Box", "cube", rel((0.3, 0.06, 0.35)), (0.2, 0.12, 0.14), "#8a6a40")])
-    t["IceBucket"] = prop("IceBucket", "IceBucketAction", {"bucket": "Bucket", "water": "Bucket/Water", "lifetime": 4.2}, [
+    t["Cockroaches"] = prop("Cockroaches", "CockroachAction", {"hitSource": "running", "destroyTimeForFaceHit": 3.8}, [mesh("Box", "cube", rel((0.3, 0.06, 0.35)), (0.2, 0.12, 0.14), "#8a6a40")])
+    t["IceBucket"] = prop("IceBucket", "IceBucketAction", {"hitSource": "hide", "bucket": "Bucket", "water": "Bucket/Water", "lifetime": 4.2}, [
         obj("Bucket", rel((0, 2.05, 0.12)), children=[mesh("Pail", "cylinder", (0, 0, 0), (0.3, 0.3, 0.3), "#5f86b8"), hidden("Water", "sphere", (0, 0.16, 0), (0.3, 0.12, 0.3), "#9fd6f0")])])
-    t["Dance"] = prop("Dance", "BoomBoxAction", {"music": "Speaker", "DanceMusics": ["ambience_indoor", "ambience_indoor", "ambience_indoor"], "wideDepth": 1.2, "normalDepth": 0}, [
+    t["Dance"] = prop("Dance", "BoomBoxAction", {"hitSource": "card_pickup", "music": "Speaker", "DanceMusics": ["ambience_indoor", "ambience_indoor", "ambience_indoor"], "wideDepth": 1.2, "normalDepth": 0}, [
         obj("Speaker", rel((0.7, 0.18, 0.3)), comps=[{"class": "AudioSource", "playOnAwake": False}], children=[mesh("Case", "cube", (0, 0, 0), (0.5, 0.3, 0.18), "#2b2b2b"), mesh("Cone", "cylinder", (-0.12, 0, 0.09), (0.14, 0.02, 0.14), "#888888", rot=(90, 0, 0)), mesh("Cone2", "cylinder", (0.12, 0, 0.09), (0.14, 0.02, 0.14), "#888888", rot=(90, 0, 0))])])
-    t["Rat"] = prop("Rat", "RatsAction", {"destroyTimeForFaceHit": 3.4}, [mesh("Cage", "cube", rel((0.3, 0.1, 0.35)), (0.22, 0.2, 0.16), "#b8b8b8")])
-    t["FacePaint"] = prop("FacePaint", "FacePaintAction", {"lines": ["disgusting"], "destroyTimeForBodyHit": 5, "destroyTimeForFaceHit": 2.5}, [
+    t["Rat"] = prop("Rat", "RatsAction", {"hitSource": "scream", "destroyTimeForFaceHit": 3.4}, [mesh("Cage", "cube", rel((0.3, 0.1, 0.35)), (0.22, 0.2, 0.16), "#b8b8b8")])
+    t["FacePaint"] = prop("FacePaint", "FacePaintAction", {"hitSource": "hide", "lines": ["disgusting"], "destroyTimeForBodyHit": 5, "destroyTimeForFaceHit": 2.5}, [
         obj("Brush", rel((0.12, 1.6, 0.3)), rot=(0, 0, 30), children=[mesh("Handle", "cylinder", (0, 0, 0), (0.02, 0.16, 0.02), "#a0522d"), mesh("Tip", "sphere", (0, 0.09, 0), (0.04, 0.05, 0.04), "#3ab0e0")])])
-    t["GiftBoxWithPunch"] = prop("GiftBoxWithPunch", "PunchBoxAction", {"destroyTimeForFaceHit": 3.0}, [
+    t["GiftBoxWithPunch"] = prop("GiftBoxWithPunch", "PunchBoxAction", {"hitSource": "door_close", "destroyTimeForFaceHit": 3.0}, [
         mesh("Box", "cube", rel((0, 1.05, 0.32)), (0.26, 0.22, 0.22), "#e24a4a"), mesh("Ribbon", "cube", rel((0, 1.05, 0.32)), (0.05, 0.23, 0.23), "#f5d142")])
-    t["HoneyBeeHive"] = prop("HoneyBeeHive", "HoneyBeeAction", {"lid": "Lid", "destroyTimeForFaceHit": 4.2}, [
+    t["HoneyBeeHive"] = prop("HoneyBeeHive", "HoneyBeeAction", {"hitSource": "heartbeat", "lid": "Lid", "destroyTimeForFaceHit": 4.2}, [
         mesh("Box", "cube", rel((-0.05, 1.02, 0.34)), (0.24, 0.16, 0.2), "#c8a062"), obj("Lid", rel((-0.05, 1.1, 0.24)), children=[mesh("Board", "cube", (0, 0, 0.1), (0.25, 0.02, 0.21), "#a07840")]),
         mesh("Hive", "sphere", rel((-0.05, 1.1, 0.34)), (0.12, 0.14, 0.12), "#f2b632")])
     t["SlingShot"] = prop("SlingShot", "SlingShotAction", dict(FACE_LINES, throwItemClip="click", hitSource="hide", ThrowItemFromSling=["Pouch/Berry0", "Pouch/Berry1", "Pouch/Berry2"]), [
         mesh("Handle", "cylinder", (0, -0.08, 0), (0.03, 0.14, 0.03), "#7a5230"), mesh("ForkLeft", "cylinder", (-0.04, 0.03, 0), (0.02, 0.09, 0.02), "#7a5230", rot=(0, 0, 20)),
         mesh("ForkRight", "cylinder", (0.04, 0.03, 0), (0.02, 0.09, 0.02), "#7a5230", rot=(0, 0, -20)),
         obj("Pouch", (0, 0.06, 0.02), children=[hidden(f"Berry{k}", "sphere", (0, 0, 0), (0.04, 0.04, 0.04), c) for k, c in enumerate(["#b3122e", "#4a2a8a", "#2f58c9"])])])
-    t["RevolvingChair"] = prop("RevolvingChair", "RevolvingChairAction", {"dizzyLines": ["dizzy"], "standLines": ["chair_stand"]}, [])
+    t["RevolvingChair"] = prop("RevolvingChair", "RevolvingChairAction", {"hitSource": "door_open", "dizzyLines": ["dizzy"], "standLines": ["chair_stand"]}, [])
     t["PropStock"] = {"name": "PropStock", "components": [{"class": "GlobalInventory", "Objects": [{"Name": n, "index": i, "quantity": q, "price": p} for i, (n, q, p) in enumerate(STOCK)]}]}
     return t
 

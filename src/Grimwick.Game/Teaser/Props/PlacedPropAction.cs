@@ -4,7 +4,7 @@ namespace Grimwick.Game.Teaser.Props;
 
 /// <summary>
 /// A prop that plays its act as soon as it appears: the idle prompts are put off, the room is
-/// blocked, a unit is used, her reaction is asked for after <see cref="reactionDelay"/>, and the
+/// blocked, a unit is used, its act sound plays, her reaction is asked for after <see cref="reactionDelay"/>, and the
 /// prop goes after <see cref="lifetime"/> seconds (the face-hit delay unless set).
 /// </summary>
 public abstract class PlacedPropAction : PropGenericReaction
@@ -21,6 +21,7 @@ public abstract class PlacedPropAction : PropGenericReaction
         TeaserModeUIController.timeForCheckNoInput = idleTimer;
         TeaserModeUIController.isItemApplying = true;
         UseStock();
+        PlaySound(hitSource);
         if (reactionDelay > 0f) Invoke(nameof(PlayReaction), reactionDelay);
         else PlayReaction();
         BeginAct();

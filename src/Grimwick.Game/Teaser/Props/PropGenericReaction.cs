@@ -43,12 +43,13 @@ public abstract class PropGenericReaction : Component
         Log.Write("Parent Apply Call");
     }
 
-    /// <summary>Removes the prop; play goes on.</summary>
+    /// <summary>Removes the prop; play goes on, with nothing selected if it was the selected one.</summary>
     public void DestroyObject()
     {
         // A prop that outlives its turn (paper on the floor) must not free the room during the next prop's act.
-        if (TeaserModeUIController.instance?.enabledObject is not { } current || current == Object)
-            TeaserModeUIController.isItemApplying = false;
+        var ui = TeaserModeUIController.instance;
+        if (ui?.enabledObject == Object) ui.RemovePlacedObject();
+        else if (ui?.enabledObject == null) TeaserModeUIController.isItemApplying = false;
         OnRemoved();
         World.Destroy(Object);
     }

@@ -67,6 +67,7 @@ public sealed class SlingShotAction : PropGenericReaction
 
     public void PlayReaction()
     {
+        PlaySound(hitSource);
         Teacher?.PlayRelatedAnimations(_target, propIndex);
         Say(_target == Constant.TAG.FACE ? propHitOnFaceDialogue : propHitOnBodyDialogue);
     }
