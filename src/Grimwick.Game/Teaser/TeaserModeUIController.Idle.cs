@@ -1,6 +1,4 @@
-using System.Collections;
 using Grimwick.Engine.Scene;
-using Grimwick.Engine.Timing;
 
 namespace Grimwick.Game.Teaser;
 
@@ -14,17 +12,10 @@ public sealed partial class TeaserModeUIController
     /// <summary>The fortune wheel's screen, while it is open the idle count stands still.</summary>
     public SceneObject? fortuneWheelPopup;
 
-    private IEnumerator IdleReactions()
+    /// <summary>Once a second, on the scaled clock.</summary>
+    public void IdleTick()
     {
-        while (true)
-        {
-            if (fortuneWheelPopup is not { ActiveSelf: true }) IdleTick();
-            yield return new WaitForSeconds(1f);
-        }
-    }
-
-    private void IdleTick()
-    {
+        if (fortuneWheelPopup is { ActiveSelf: true }) return;
         if (timeForCheckNoInput == YawnAfterSeconds && !isItemApplying)
         {
             if (yawnDialogues.Count > 1) dialoguePlayer?.PlayDialogue(yawnDialogues[Random.Shared.Next(yawnDialogues.Count - 1)], false);

@@ -88,7 +88,7 @@ public sealed partial class TeaserModeUIController : Component
         if (!PreferenceManager.IsFunctionPerfomed(PreferenceKeys.FirstTimeGiftPopUpShown))
             PreferenceManager.SetFunctionPerformed(PreferenceKeys.FirstTimeGiftPopUpShown, 1);
         Invoke(nameof(FillQuantities), 1f);
-        StartRoutine(IdleReactions());
+        InvokeRepeating(nameof(IdleTick), 0f, 1f);
     }
 
     protected override void Update()
