@@ -8,7 +8,7 @@ namespace Grimwick.Game.Teaser;
 /// <summary>
 /// The teaser room's stock: counts, prices and names read from the stored prop stock when the
 /// room opens, and the counts written back whenever a prop is used or bought. A stock that is
-/// missing takes the initial stock; a damaged one is repaired (what reads is kept, the initial
+/// missing, or lacks props, takes them from the initial stock; a damaged one is repaired (what reads is kept, the initial
 /// values stand in for the rest), saved, and reported in one log line. Coins are never touched.
 /// </summary>
 public sealed class TeaserInventoryManager : Component
@@ -44,17 +44,18 @@ public sealed class TeaserInventoryManager : Component
         Log.Write($"Item Count {itemNames.Count}");
     }
 
-    /// <summary>The stored stock, repaired and saved back if it was damaged; the initial stock if none is stored.</summary>
+    /// <summary>
+    /// The stored stock with every prop of the initial stock in it; saved back when it had to be
+    /// completed or repaired, so rewards paid elsewhere find each prop by name.
+    /// </summary>
     public List<ObjectInfo> GetDataFromJson()
     {
         var stored = PreferenceManager.GetTeaserPropsProgress();
         var read = TeaserStockReader.Read(stored, initialStock?.Objects ?? []);
         if (read.Problems.Count > 0)
-        {
             Log.Write($"TeaserProgress was damaged ({string.Join("; ", read.Problems)}); unreadable values were reset to the initial stock");
-            PreferenceManager.SetTeaserPropsProgress(PropStockRecord.Write(read.Stock));
-        }
-        else if (stored.Length == 0) PreferenceManager.SetTeaserPropsProgress(PropStockRecord.Write(read.Stock));
+        var complete = PropStockRecord.Write(read.Stock);
+        if (complete != stored) PreferenceManager.SetTeaserPropsProgress(complete);
         return read.Stock;
     }
 
