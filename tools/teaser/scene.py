@@ -125,7 +125,7 @@ def teacher():
         obj("Stars", (0, 0.2, 0), active=False, children=[mesh(f"Star{i}", "sphere", (0.14 * dx, 0, 0.14 * dz), (0.05, 0.05, 0.05), "#ffe14a", emissive=True) for i, (dx, dz) in enumerate([(1, 0), (-1, 0), (0, 1), (0, -1)])]),
         obj("StarsAfterFalling", (0, 0.16, 0), active=False, children=[mesh(f"Star{i}", "sphere", (0.12 * dx, 0, 0.12 * dz), (0.05, 0.05, 0.05), "#fff08a", emissive=True) for i, (dx, dz) in enumerate([(1, 1), (-1, 1), (1, -1), (-1, -1)])]),
         obj("HoneyBees", active=False, children=[mesh(f"Bee{i}", "sphere", (0.25 * dx, 0.1 * dy, 0.2 * dz), (0.04, 0.03, 0.05), "#f5c518") for i, (dx, dy, dz) in enumerate([(1, 1, 0), (-1, 0, 1), (0.5, -1, 1), (-0.6, 1, -0.5), (0.2, 1.5, 0.8)])]),
-        hidden("Water", "cylinder", (0, 0.05, 0.02), (0.34, 0.3, 0.3), "#7fc4ff"),
+        obj("Water", active=False, children=[mesh(f"Drop{i}", "sphere", (x, y, z), (0.07, 0.1, 0.07), "#cfeeff", emissive=True) for i, (x, y, z) in enumerate([(0, 0.14, 0), (-0.12, 0.02, 0.05), (0.13, 0.0, 0.04), (-0.06, -0.12, 0.1), (0.08, -0.14, 0.09), (0, 0.05, 0.13)])]),
         obj("BerriesOnFace", children=[obj(f"Spot{i}", (x, y, 0.1), children=[hidden(f"Berry{k}", "sphere", (0, 0, 0), (0.05, 0.05, 0.03), c) for k, c in enumerate(["#b3122e", "#4a2a8a", "#2f58c9"])]) for i, (x, y) in enumerate([(-0.05, 0.03), (0.05, 0.03), (0, -0.05)])]),
     ])
     chest = obj("ChestAnchor", comps=[{"class": "BoneAttachment", "animator": "Vexley/Body", "bone": "chest"}], children=[
