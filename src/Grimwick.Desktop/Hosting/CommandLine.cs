@@ -39,7 +39,8 @@ public sealed record CommandLine
           --frames N          stop after N frames
           --scene NAME        start straight in that scene (for example Showcase)
           --level EP:LEVEL    start straight in that story level
-          --autopilot         play the loaded level by its authored solution path
+          --autopilot         play the loaded level by its authored solution path (in the
+                              teaser room: the lesson, then every prop in stock once)
           --screenshot FILE   write a PNG of the last frame (window mode)
           --data-dir DIR      where the saved game lives (default: the XDG data folder)
           --server HOST:PORT  room server for the online mode (default: the saved

@@ -64,7 +64,9 @@ public static class WindowRunner
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
         HeadlessRunner.ReportLevelReady(app.World);
-        var pilot = options.Autopilot ? AutopilotPilot.Standalone() : null;
+        var teaserRun = options.Autopilot && options.Scene == Grimwick.Game.Core.Constant.SCENE.GAMEPLAY_TEASERMODE;
+        var pilot = options.Autopilot && !teaserRun ? AutopilotPilot.Standalone() : null;
+        var teaserPilot = teaserRun ? Grimwick.Game.Teaser.TeaserAutopilot.Standalone() : null;
         var notifier = new DesktopNotifier();
         if (app.DataFolderPath != null) LocalNotificationManager.Install(app.World, app.DataFolderPath, notifier);
         app.World.App.UrlOpenRequested += UrlOpener.Open;
@@ -87,6 +89,7 @@ public static class WindowRunner
             InputPump.Pump(app.World.Input, layout);
             app.World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
             pilot?.BeforeFrame(app.World);
+            teaserPilot?.BeforeFrame(app.World);
             memory.Check();
             if (app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
