@@ -35,4 +35,33 @@ public class EpisodeOnePrankTests
         scene.CameraAt(Vector3.Zero);
         Assert.False(scene.ActionShown);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cupboard_swings_open_to_the_press_whether_or_not_the_pictures_are_in_it(bool picturesHere)
+    {
+        var scene = new InteractionScene(episode: 1, level: 6);
+        var leaf = scene.Object("CupboardDoor", Vector3.Zero);
+        var pictures = scene.Object("Pictures", Vector3.Zero, active: false);
+        var cupboard = scene.Spot<Chokey>("Cupboard", Vector3.Zero);
+        cupboard.targetChokey = picturesHere;
+        cupboard.door = leaf;
+        cupboard.pics = pictures;
+        cupboard.doorOpenAngles = new Vector3(0f, -105f, 0f);
+
+        scene.CameraAt(Vector3.Zero);
+        scene.PressAction();
+        scene.Step(1.2);
+
+        Assert.Equal(picturesHere, pictures.ActiveSelf);
+        Assert.Equal(255f, leaf.Transform.LocalEulerAngles.Y, 1);
+        Assert.False(scene.ActionShown);
+        Assert.False(cupboard.objCol!.Enabled);
+
+        // Spent: a second visit offers no button.
+        scene.CameraAt(new Vector3(0f, 1.5f, 30f));
+        scene.CameraAt(Vector3.Zero);
+        Assert.False(scene.ActionShown);
+    }
 }
