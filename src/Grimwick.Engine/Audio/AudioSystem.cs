@@ -17,6 +17,7 @@ public sealed class AudioSystem
     private readonly List<AudioListener> _listeners = [];
     private readonly Dictionary<AudioVoice, AudioSource> _owners = [];
     private bool _paused;
+    private bool _held;
 
     private AudioSystem(World world)
     {
@@ -56,6 +57,21 @@ public sealed class AudioSystem
         {
             if (_paused == value) return;
             _paused = value;
+            foreach (var voice in _voices) SyncPause(voice);
+        }
+    }
+
+    /// <summary>
+    /// Silences every voice while set, on top of <see cref="Paused"/> and without changing it: a
+    /// full-screen panel holds the sound, and what the game paused or resumed meanwhile applies after.
+    /// </summary>
+    public bool Held
+    {
+        get => _held;
+        set
+        {
+            if (_held == value) return;
+            _held = value;
             foreach (var voice in _voices) SyncPause(voice);
         }
     }
@@ -106,7 +122,7 @@ public sealed class AudioSystem
 
     private void SyncPause(AudioVoice voice)
     {
-        var paused = _paused || voice.PausedBySource;
+        var paused = _paused || _held || voice.PausedBySource;
         if (paused == voice.PausedOnDevice || voice.Finished) return;
         voice.PausedOnDevice = paused;
         if (paused) Backend.Pause(voice);

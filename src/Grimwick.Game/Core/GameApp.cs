@@ -92,6 +92,9 @@ public sealed class GameApp : IDisposable
 
         Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
         if (options.Consent is { } consent) AdConsent.Answer(consent);
+        if (options.AdFillRate is { } fill) PreferenceManager.SetAdFillRate(fill);
+        if (options.AdLoadLatency is { } latency) PreferenceManager.SetAdLoadLatency(latency);
+        if (options.NonRewardedAdsOff is { } off) PreferenceManager.SetNonRewardedAdsOff(off);
         // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
         AdServices.Install(World, askPrivacy: !options.Headless);
         OpenRoomService(options, store);
