@@ -45,19 +45,6 @@ public sealed partial class MainMenu : Component
     public StoryPager? StoryBoard;
     public MenuToast? toast;
 
-    private string _errorMessage = "";
-
-    /// <summary>Setting it also shows it in the error panel's text.</summary>
-    public string errorMessage
-    {
-        get => _errorMessage;
-        set
-        {
-            _errorMessage = value;
-            if (ErrorPanel != null) MenuWidgets.Say(ErrorPanel.Message, value);
-        }
-    }
-
     protected override void Awake()
     {
         LocalizationText.InitText();
@@ -133,8 +120,6 @@ public sealed partial class MainMenu : Component
         HostAdBridge.CloseBigNative();
         store?.Show();
     }
-
-    public void ClosesStoreButton() => store?.Hide();
 
     public void OnSettingButtonPressed() => settingPopUp?.Show();
 

@@ -129,10 +129,13 @@ public sealed class CarouselAndGridTests : MenuFixture
     public void A_level_listed_without_its_template_says_it_is_coming_soon()
     {
         UseEpisodeOneWithItsFirstLevelsOnly(3);
-        PreferenceManager.setLevelLockingIndex(5);
         OpenCarousel();
         Menu.Episode1Tap();
-        Menu.CurrentGrid!.Buttons[3].Click();
+        var firstToCome = Menu.CurrentGrid!.Episode.levels.Count + 1;
+        Assert.True(firstToCome <= Menu.CurrentGrid.Episode.levelCount, "every level of episode 1 is built: pick another episode");
+        PreferenceManager.setLevelLockingIndex(firstToCome);
+        Menu.CurrentGrid.Refresh();
+        Menu.CurrentGrid.Buttons[firstToCome - 1].Click();
         StepFrames(1);
         Assert.Equal("This level is coming soon.", Menu.toast!.Shown);
         Assert.False(Menu.waitingBG!.ActiveSelf);

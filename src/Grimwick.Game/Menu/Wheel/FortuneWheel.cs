@@ -157,7 +157,7 @@ public sealed class FortuneWheel : MenuPanel
     {
         if (!isWheelSpinning) return;
         isWheelSpinning = false;
-        var prize = Prizes.Finish(World.FindObjectOfType<GlobalInventory>() ?? Object.AddComponent<GlobalInventory>());
+        var prize = Prizes.Finish(World);
         Angle = Mod(_angle, 360f);
         backBtn?.Object.SetActive(true);
         if (prize == null) { ShowSpinButtons(); return; }
