@@ -15,7 +15,6 @@ public sealed class TeaserStoreManager : Component
     public List<Text> quantities = [];
     public List<Text> priceTexts = [];
     public Text? totalQuantity;
-    public SceneObject? purchasePropsPanel;
     public TeaserModeUIController? teaserModeUIController;
     public TeaserInventoryManager? teaserInventoryManager;
     public string btnClickedSound = "click";
