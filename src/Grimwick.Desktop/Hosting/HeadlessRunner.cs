@@ -23,6 +23,7 @@ public static class HeadlessRunner
         if (app.DataFolderPath != null) StartupProfile.Start(app.DataFolderPath);
         ReportLevelReady(app.World);
         var host = new HeadlessHost(app.World);
+        if (options.Online != null) return RunMatch(app, host, options);
         if (!options.Autopilot)
         {
             host.RunFrames(options.Frames ?? DefaultFrames);
@@ -37,6 +38,21 @@ public static class HeadlessRunner
         host.RunFrames(60);
         if (app.LastOutcome == null) Console.WriteLine("level not finished");
         return app.LastOutcome == "won" ? 0 : 1;
+    }
+
+    /// <summary>
+    /// An online match: the other player runs in real time, so frames are paced to the wall clock. Ends
+    /// a second after the match result (or at the frame limit), exit code 0 only with a result.
+    /// </summary>
+    private static int RunMatch(GameApp app, HeadlessHost host, CommandLine options)
+    {
+        if (options.Autopilot) AutopilotPilot.Attach(host);
+        var pace = new RealTimePace(host.FrameSeconds);
+        var frames = options.Frames ?? DefaultFrames;
+        for (var i = 0; i < frames && app.LastMatchResult == null && !app.World.App.QuitRequested; i++) pace.Frame(host);
+        for (var i = 0; i < 60; i++) pace.Frame(host);
+        if (app.LastMatchResult == null) Console.WriteLine("match not finished");
+        return app.LastMatchResult == null ? 1 : 0;
     }
 
     /// <summary>The teaser room's autopilot: the lesson, then every prop in stock once; prints what came of it.</summary>

@@ -29,6 +29,7 @@ public sealed class InputState
     private readonly Dictionary<int, PointerTrack> _pointers = [];
     private readonly List<Pointer> _pointerList = [];
     private readonly List<int> _lifted = [];
+    private readonly HashSet<string> _claimed = new(StringComparer.Ordinal);
     private readonly float[] _gamepadAxes = new float[4];
     private GamepadButton _gamepadHeld, _gamepadHeldBefore;
     private bool _pointerListStale = true;
@@ -91,6 +92,12 @@ public sealed class InputState
     public bool GetButtonDown(string name) => Map.ReadButton(this, name, ButtonPhase.Down);
     public bool GetButtonUp(string name) => Map.ReadButton(this, name, ButtonPhase.Up);
 
+    /// <summary>
+    /// True for the first reader in a frame that asks for a press of the named button: a press acts
+    /// once, on one thing, even where a screen it opens has a button on the same key.
+    /// </summary>
+    public bool ClaimButtonDown(string name) => GetButtonDown(name) && _claimed.Add(name);
+
     /// <summary>Starts a new frame of input: what was held becomes the previous state.</summary>
     public void BeginFrame()
     {
@@ -98,6 +105,7 @@ public sealed class InputState
         _gamepadHeldBefore = _gamepadHeld;
         WheelDelta = 0f;
         _lifted.Clear();
+        _claimed.Clear();
         foreach (var (id, track) in _pointers)
             if (id != MouseId && !track.Held) _lifted.Add(id);
         foreach (var id in _lifted) _pointers.Remove(id);

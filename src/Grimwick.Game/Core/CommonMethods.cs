@@ -1,3 +1,4 @@
+using Grimwick.Net.Protocol;
 namespace Grimwick.Game.Core;
 
 /// <summary>Helpers every component shares: the development log, guarded remote calls, match result lines.</summary>

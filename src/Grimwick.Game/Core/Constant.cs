@@ -31,6 +31,9 @@ public static partial class Constant
     public static int[] GiftBoxLocationIndex;
     public static int GiftBoxLocationIndexForTutorialLevel1;
 
+    /// <summary>Set once the thief has taken a gift box in the current match; the theft happens once.</summary>
+    public static bool IsGiftBoxAlreadyCollected;
+
     static Constant() => Reset();
 
     /// <summary>
@@ -57,5 +60,6 @@ public static partial class Constant
         MultiplayerWinRewardForTheif = 100;
         GiftBoxLocationIndex = [-1, -1, -1];
         GiftBoxLocationIndexForTutorialLevel1 = -1;
+        IsGiftBoxAlreadyCollected = false;
     }
 }

@@ -4,6 +4,7 @@ using Grimwick.Engine.Scene;
 using Grimwick.Game.Services;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Level;
+using Grimwick.Game.Multiplayer;
 
 namespace Grimwick.Game.Core;
 
@@ -34,6 +35,11 @@ public sealed class GameApp : IDisposable
     /// <summary>"won" or "failed" once a level in play has ended that way; null before.</summary>
     public string? LastOutcome { get; private set; }
 
+    /// <summary>The end of the last online match as this player saw it; null while none has ended.</summary>
+    public Mission_State? LastMatchResult => _matchReport?.LastResult;
+
+    private MatchReport? _matchReport;
+
     public static GameApp Start(GameAppOptions options)
     {
         var app = new GameApp(new World());
@@ -62,6 +68,7 @@ public sealed class GameApp : IDisposable
         var store = SqliteKeyValueStore.Open(DataFolderPath);
         _owned.Add(store);
         PreferenceManager.UseStore(store);
+        Menu.GameSettings.Apply(World); // volume, full screen, language and look, also for a level started directly
 
         if (options.AnalyticsFile != null)
         {
@@ -85,8 +92,12 @@ public sealed class GameApp : IDisposable
 
         Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
         if (options.Consent is { } consent) AdConsent.Answer(consent);
+        if (options.AdFillRate is { } fill) PreferenceManager.SetAdFillRate(fill);
+        if (options.AdLoadLatency is { } latency) PreferenceManager.SetAdLoadLatency(latency);
+        if (options.NonRewardedAdsOff is { } off) PreferenceManager.SetNonRewardedAdsOff(off);
         // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
         AdServices.Install(World, askPrivacy: !options.Headless);
+        OpenRoomService(options, store);
 
         var first = options.StartScene ?? StartSceneName;
         if (options.Level is var (episode, level))
@@ -96,7 +107,33 @@ public sealed class GameApp : IDisposable
             CentralVariables.GAME_TYPE = gType.single;
             first = options.StartScene ?? Constant.SCENE.GAME_PLAY;
         }
+        if (options.Online is { } role)
+        {
+            NetConnectionManager.PreferredRole = role;
+            CentralVariables.GAME_TYPE = gType.multi;
+            first = options.StartScene ?? Constant.SCENE.MULTIPLAYER;
+        }
         World.Scenes.LoadScene(first);
+    }
+
+    /// <summary>
+    /// The room service for online matches: the given server, else the saved "RoomServer" setting, else
+    /// the one on this machine (started inside this process when none answers there).
+    /// </summary>
+    private void OpenRoomService(GameAppOptions options, IKeyValueStore store)
+    {
+        var server = options.RoomServer;
+        if (server == null && store.GetString(PreferenceKeys.RoomServer, "") is { Length: > 0 } saved)
+        {
+            if (RoomServerAddress.TryParse(saved, out var address, out var problem)) server = address;
+            else Log.Write($"saved room server ignored: {problem}");
+        }
+        var service = new RoomClientService(server, Log.Write);
+        _owned.Add(service);
+        World.SetService<IRoomService>(service);
+        _matchReport = new MatchReport(service, options.Report);
+        _owned.Add(_matchReport);
+        if (options.MatchSeconds is { } seconds) World.SetService(new MatchSettings(seconds));
     }
 
     public void Dispose()

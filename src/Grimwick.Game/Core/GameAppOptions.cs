@@ -20,6 +20,20 @@ public sealed record GameAppOptions
     /// <summary>An answer to the first start's privacy question given ahead (scripted runs); null asks the player.</summary>
     public bool? Consent { get; init; }
 
+    /// <summary>Advert settings to keep in the saved game before the networks start; null leaves the saved one.</summary>
+    public float? AdFillRate { get; init; }
+    public float? AdLoadLatency { get; init; }
+    public bool? NonRewardedAdsOff { get; init; }
+
+    /// <summary>Start straight in an online match, asking for this role; null opens no match.</summary>
+    public MP_MODE? Online { get; init; }
+
+    /// <summary>The room server ("HOST:PORT"); null for the saved setting, else the one on this machine.</summary>
+    public Multiplayer.RoomServerAddress? RoomServer { get; init; }
+
+    /// <summary>Seconds on the online match clock; null for the full five minutes.</summary>
+    public int? MatchSeconds { get; init; }
+
     /// <summary>Where the app's report lines go ("scene: Menu" and the like).</summary>
     public Action<string> Report { get; init; } = _ => { };
 }

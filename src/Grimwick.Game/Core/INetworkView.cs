@@ -1,3 +1,5 @@
+using Grimwick.Net.Protocol;
+
 namespace Grimwick.Game.Core;
 
 /// <summary>A networked object's view: the end of the multiplayer client that remote calls go through.</summary>

@@ -19,6 +19,9 @@ public static class PreferenceKeys
     public const string StunCounter = "STUNCOUNTER";
     public const string InvisibleCounter = "INVISIBLECOUNTER";
     public const string HasPlayedMultiplayer = "HAS_PLAYED_MULTIPLAYER";
+
+    /// <summary>The room server's "HOST:PORT" for the online mode; empty for the one on this machine.</summary>
+    public const string RoomServer = "RoomServer";
     public const string TutorialLevelsWithBot = "TutorialLevelsWithBot";
     public const string FreeCoinsReceived = "FREECOINS_RECEIVED";
     public const string GuestName = "GuestName"; // direct

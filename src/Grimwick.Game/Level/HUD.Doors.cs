@@ -58,7 +58,7 @@ public sealed partial class HUD
         doorCloseButton?.SetActive(false);
         currentDoor.InterActDoor();
         if (CentralVariables.GAME_TYPE == gType.multi)
-            multiplayerControlAdapter?.interactWithDoorLocal(currentDoor.Object.Name);
+            multiplayerControlAdapter?.interactWithDoorLocal(currentDoor.Object.Path);
         if (!DoorTutorialRunning) return;
         Constant.LogDesignEvent("DoorTutorial:End");
         gameManager?.hintManager?.UpdateHint();

@@ -139,9 +139,11 @@ public sealed partial class HUD : Component
     {
         HostAdBridge.ShowInterstitialTime();
         if (LevelWinScreen is { ActiveSelf: true } || LevelFailScreen is { ActiveSelf: true }) return;
-        joystick?.SetActive(false);
-        SetHintBar(false);
-        PauseScreen?.SetActive(true);
+        if (PauseScreen is not { } screen || screen.ActiveSelf) return;
+        var pause = screen.GetComponent<PauseScreen>();
+        pause?.HideWhilePaused(joystick);
+        pause?.HideWhilePaused(HintBar);
+        screen.SetActive(true);
     }
 
     public void Stun() => gameManager?.stunnModule?.Stunned();
@@ -160,16 +162,21 @@ public sealed partial class HUD : Component
         Assistant?.GetComponent<Assistant>()?.ShowAssistant();
     }
 
-    internal void SetHintBar(bool shown) =>
-        World.FindWithTag(Constant.TAG.HINT)?.GetComponent<HintManager>()?.Hintbar?.SetActive(shown);
+    private SceneObject? HintBar => World.FindWithTag(Constant.TAG.HINT)?.GetComponent<HintManager>()?.Hintbar;
+
+    internal void SetHintBar(bool shown) => HintBar?.SetActive(shown);
+
+    internal static IEnumerable<CanvasGroup> CollectableCanvases(World world) =>
+        world.FindAllWithTag(Constant.TAG.COLLECTABLE_CANVAS).Select(o => o.GetComponent<CanvasGroup>()).OfType<CanvasGroup>();
 
     internal void SetCollectableCanvases(bool shown)
     {
-        foreach (var canvas in World.FindAllWithTag(Constant.TAG.COLLECTABLE_CANVAS))
-            if (canvas.GetComponent<CanvasGroup>() is { } group)
-            {
-                group.alpha = shown ? 1f : 0f;
-                group.blocksRaycasts = shown;
-            }
+        foreach (var canvas in CollectableCanvases(World)) SetCollectableCanvas(canvas, shown);
+    }
+
+    internal static void SetCollectableCanvas(CanvasGroup canvas, bool shown)
+    {
+        canvas.alpha = shown ? 1f : 0f;
+        canvas.blocksRaycasts = shown;
     }
 }

@@ -7,7 +7,10 @@ using Grimwick.Game.Multiplayer;
 
 namespace Grimwick.Game.Level;
 
-/// <summary>The objective of an online match with a countdown; when it has run out the pop-up goes and the match controls start.</summary>
+/// <summary>
+/// The objective of an online match with a countdown; when it has run out the pop-up goes and the
+/// match controls start. Each showing (the first match and every rematch) counts down afresh.
+/// </summary>
 public sealed class ObjectivePopUp : Component
 {
     public int mTimer = 15;
@@ -15,14 +18,23 @@ public sealed class ObjectivePopUp : Component
     public Text? mtimerText;
     public Text? objective;
 
-    protected override void Start()
-    {
-        if (objective != null) objective.text += CentralVariables.MISSION_OBJECTIVE;
-        StartRoutine(Countdown());
-    }
+    private int? _countFrom;
+    private string? _heading;
+
+    protected override void OnEnable() => StartRoutine(Countdown());
 
     private IEnumerator Countdown()
     {
+        // The authored count and heading are taken the first time (a frame in, once the pop-up is
+        // wired), so every showing starts from them.
+        yield return null;
+        _countFrom ??= mTimer;
+        mTimer = _countFrom.Value;
+        if (objective != null)
+        {
+            _heading ??= objective.text;
+            objective.text = _heading + CentralVariables.MISSION_OBJECTIVE;
+        }
         while (true)
         {
             yield return new WaitForSeconds(1f);

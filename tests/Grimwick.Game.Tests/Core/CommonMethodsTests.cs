@@ -1,3 +1,4 @@
+using Grimwick.Net.Protocol;
 using Grimwick.Engine.Diagnostics;
 using Grimwick.Game.Core;
 

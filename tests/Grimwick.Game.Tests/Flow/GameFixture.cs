@@ -54,6 +54,15 @@ public class GameFixture : IDisposable
         StepFrames(1);
     }
 
+    /// <summary>Holds the key for <paramref name="seconds"/> of frames, then lets it go.</summary>
+    protected void Hold(Key key, double seconds)
+    {
+        _held.Add(key);
+        StepSeconds(seconds);
+        _held.Remove(key);
+        StepFrames(1);
+    }
+
     public virtual void Dispose()
     {
         DesignEvents.Sink = null;
