@@ -6,9 +6,10 @@ import os
 CONTENT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 SPAWN = (0.32, 1.12, 1.25)   # where a selected prop appears, in front of the camera
 
-STOCK = [("Egg", 5, 20), ("Cake", 3, 30), ("BurgerBomb", 1, 60), ("ElectricShock", 1, 60), ("Cockroaches", 1, 50),
-         ("IceBucket", 1, 50), ("Dance", 1, 40), ("Rat", 1, 50), ("FacePaint", 1, 40), ("GiftBoxWithPunch", 1, 60),
-         ("HoneyBeeHive", 1, 60), ("SlingShot", 2, 40), ("RevolvingChair", 1, 80)]
+# The initial stock, as the menu's own copy has it (one of each).
+STOCK = [("Egg", 1, 20), ("Cake", 1, 30), ("BurgerBomb", 1, 60), ("ElectricShock", 1, 80), ("Cockroaches", 1, 50),
+         ("IceBucket", 1, 40), ("Dance", 1, 70), ("Rat", 1, 50), ("FacePaint", 1, 40), ("GiftBoxWithPunch", 1, 90),
+         ("HoneyBeeHive", 1, 100), ("SlingShot", 1, 30), ("RevolvingChair", 1, 120)]
 LABELS = ["Chalk", "Paper", "Egg", "Cake", "Burger bomb", "Shock", "Roaches", "Ice bucket", "Boom box", "Rat",
           "Face paint", "Punch box", "Bee hive", "Sling shot", "Chair"]
 COLORS = ["#f4f1ea", "#e8e2d0", "#f7efd9", "#f2a6c0", "#c8853c", "#f5d142", "#5a3b22", "#9fd6f0", "#e0584a", "#8d8d94",
