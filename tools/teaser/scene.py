@@ -191,8 +191,14 @@ def facing_back(o):
         facing_back(child)
 
 
+# The same prizes and odds as the menu's wheel.
+WHEEL_REWARDS = [("Coin", 30), ("Stungun", 2), ("Egg", 5), ("Coin", 100), ("Cake", 3), ("Rat", 2), ("Coin", 50), ("SlingShot", 2)]
+WHEEL_ODDS = [[1, 1, 2, 3, 5, 7, 7, 8], [1, 2, 3, 3, 5, 6, 7, 7], [1, 1, 3, 5, 7], [2, 4], [1, 3, 6, 7, 7], [1, 2, 5, 7, 8],
+              [3, 3, 5, 6, 7], [1, 1, 2, 7], [3, 4, 5, 6, 8], [4]]
+
+
 def gift_box():
-    return obj("GiftBox", (0.9, 2.6, -3.6), active=False, children=[
+    return obj("GiftBox", (0.9, 0.2, -2.55), active=False, comps=[{"class": "BoxCollider", "isTrigger": True, "size": [0.44, 0.44, 0.44]}], children=[
         mesh("Box", "cube", (0, 0, 0), (0.4, 0.4, 0.4), "#d2324a"),
         mesh("RibbonA", "cube", (0, 0, 0), (0.42, 0.42, 0.08), "#f5d142"),
         mesh("RibbonB", "cube", (0, 0, 0), (0.08, 0.42, 0.42), "#f5d142")])
@@ -285,7 +291,7 @@ def controller():
         "objectSelectSounds": ["click"] * 15, "yawnDialogues": ["yawn_1", "yawn_2", "yawn_3", "knock"],
         "Quantity": [f"Canvas/Items/Item{p}/Count" for p in range(2, 15)], "PositionOfObjectToEnable": "PropSpawn",
         "WaitingBG": "Canvas/Waiting", "Neighbour": "Vexley", "StorePanel": "Canvas/Store", "storyBoard": "Canvas/StoryBoard",
-        "timeOverPopup": "Canvas/TimeOver", "Tutorial": "Canvas/Tutorial", "chairSwipeHint": "Canvas/ChairHint", "timeLeftText": "Canvas/TimeLeft",
+        "timeOverPopup": "Canvas/TimeOver", "Tutorial": "Canvas/Tutorial", "giftBox": "GiftBoxWheel", "chairSwipeHint": "Canvas/ChairHint", "timeLeftText": "Canvas/TimeLeft",
         "newVisitor": "new_visitor", "backagain": "back_again", "timeIsOver": "time_is_over"}])
 
 
@@ -302,6 +308,11 @@ def scene():
         obj("Touch", comps=[{"class": "DragAndTouch", "mainCamera": "CameraRig/Main Camera", "mUIController": "Controller", "teaserAnimationController": "Vexley",
                               "Slap": "door_close", "PunchOnFace": "door_close", "PunchOnBelly": "hide", "FootHitSound": "footstep", "DialogueOnContinuousHits": "continuous_hits"}]),
         room_obj, outside, teacher(), gift_box(), controller(), canvas(),
+        obj("GiftBoxWheel", comps=[
+            {"class": "FortuneWheel", "rewards": [{"name": n, "rewardQuantity": q} for n, q in WHEEL_REWARDS],
+             "wheelSpinProbability": [{"indexesForResults": odds} for odds in WHEEL_ODDS]},
+            {"class": "FortuneWheelAsGift", "teaserModeUIController": "Controller", "teaserInventoryManager": "Stock", "dragAndTouch": "Touch",
+             "fortuneWheel": "GiftBoxWheel", "canvas": "Canvas", "giftBoxInTeaserMode": "GiftBox"}]),
     ]
     return {"objects": objects}
 
