@@ -152,7 +152,7 @@ def teacher():
         mesh("Back", "cube", (0, 0.85, -0.24), (0.46, 0.62, 0.06), "#2d2d34"),
         mesh("Post", "cylinder", (0, 0.24, 0), (0.06, 0.4, 0.06), "#8a8d94"),
         mesh("Base", "cylinder", (0, 0.04, 0), (0.55, 0.04, 0.55), "#8a8d94")])
-    events = {"class": "TeaserAnimationEvents", "audioSource": "Vexley/Body", "controller": "Vexley",
+    events = {"class": "TeaserAnimationEvents", "audioSource": "Vexley/Sfx", "controller": "Vexley",
               "eggsOnBody": [f"Vexley/ChestAnchor/EggStains/Egg{i}" for i in range(3)],
               "cakesOnBody": [f"Vexley/ChestAnchor/CakeStains/Cake{i}" for i in range(3)],
               "berrysOnFace": [f"Vexley/HeadAnchor/BerriesOnFace/Spot{i}" for i in range(3)],
@@ -181,7 +181,8 @@ def teacher():
     for part in (head, chest, chair):
         facing_back(part)
     chair["position"][2] = 0.22
-    return obj("Vexley", rot=(0, 180, 0), tag="Enemy", comps=[controller], children=[body, head, chest, chair] + zones)
+    sfx = obj("Sfx", (0, 1.2, 0), comps=[{"class": "AudioSource", "playOnAwake": False}])
+    return obj("Vexley", rot=(0, 180, 0), tag="Enemy", comps=[controller], children=[body, sfx, head, chest, chair] + zones)
 
 
 def facing_back(o):
