@@ -102,11 +102,12 @@ public sealed partial class TeaserModeUIController : Component
         UpdateCountdown();
     }
 
-    /// <summary>The back key: closes the wheel if it is open, otherwise leaves for the menu (the store closes itself).</summary>
+    /// <summary>The back key: closes the wheel or the store if one is open, otherwise leaves for the menu.</summary>
     private void Back()
     {
         if (giftBox is { WheelOpen: true }) giftBox.CloseWheel();
-        else if (StorePanel is not { ActiveSelf: true }) ReturnToMainMenu();
+        else if (StorePanel is { ActiveSelf: true }) StorePanel.GetComponent<TeaserStoreManager>()?.GoBack();
+        else ReturnToMainMenu();
     }
 
     /// <summary>The count under each item button, from the stock.</summary>

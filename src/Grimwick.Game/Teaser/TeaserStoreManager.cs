@@ -27,11 +27,6 @@ public sealed class TeaserStoreManager : Component
         Clock.TimeScale = 0f;
     }
 
-    protected override void Update()
-    {
-        if (World.Input.GetKeyDown(Engine.Input.Key.Escape)) GoBack();
-    }
-
     public void PurchaseItem(int index)
     {
         var prices = TeaserInventoryManager.itemPrices;

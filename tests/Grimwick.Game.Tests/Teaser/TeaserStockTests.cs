@@ -59,6 +59,24 @@ public class TeaserStockTests : TeaserRoom
     }
 
     [Fact]
+    public void Escape_closes_the_store_and_a_second_escape_leaves_for_the_menu()
+    {
+        OpenRoom();
+        OpenStore();
+        Input.Hold(Engine.Input.Key.Escape);
+        StepFrames(1);
+        Input.Release(Engine.Input.Key.Escape);
+        StepFrames(1);
+        Assert.False(Ui.StorePanel!.ActiveSelf);
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.DoesNotContain(Constant.SCENE.MAIN_MENU, ScenesLoaded);
+
+        Input.Hold(Engine.Input.Key.Escape);
+        StepFrames(30);
+        Assert.Contains(Constant.SCENE.MAIN_MENU, ScenesLoaded);
+    }
+
+    [Fact]
     public void Buying_with_exactly_the_price_leaves_no_coins_and_one_more_unit()
     {
         PreferenceManager.SetCurrentBalance(120);
