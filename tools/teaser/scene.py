@@ -140,8 +140,8 @@ def teacher():
     ])
     zones = [
         zone("FaceZone", "head", 0.13, "Face"),
-        zone("ChestZone", "chest", 0.2, "Body"),
         zone("WaistZone", "spine", 0.18, "Body"),
+        zone("ChestZone", "chest", 0.2, "Body"),
         zone("LeftLegZone", "lowerleg_l", 0.12, "LeftLeg"),
         zone("RightLegZone", "lowerleg_r", 0.12, "RightLeg"),
         obj("LeftSlapZone", (0.3, 1.62, 0.05), tag="LeftSlap", comps=[{"class": "BoxCollider", "isTrigger": True, "size": [0.22, 0.34, 0.2]}]),
@@ -221,19 +221,22 @@ def item_bar():
 
 
 def tutorial_overlay():
-    def step(name, prompt, btn_pos, btn_size, method, active=False):
+    def step(name, prompt, btn_pos, btn_size, method, active=False, over=None):
         kids = [label("Prompt", (640, 110), 900, 60, prompt, 34, "#ffe14a", True, outlineWidth=2)]
         if method:
-            kids.append(button("Target", btn_pos, btn_size[0], btn_size[1], "#ffffff55", "", "Canvas/Tutorial", method, path=f"Canvas/Tutorial/{name}/Target", radius=btn_size[0] / 2))
+            target = button("Target", btn_pos, btn_size[0], btn_size[1], "#ffffff55", "", "Canvas/Tutorial", method, path=f"Canvas/Tutorial/{name}/Target", radius=btn_size[0] / 2)
+            if over:
+                target["components"].append({"class": "ScreenMarker", "mainCamera": "CameraRig/Main Camera", "targetTag": over})
+            kids.append(target)
         return obj(name, active=active, children=kids)
     return obj("Tutorial", comps=[{"class": "TeaserModeTutorial", "HitOnBellyTutorial": "Canvas/Tutorial/HitOnBelly", "HitOnFaceTutorial": "Canvas/Tutorial/HitOnFace",
                                     "SlapOnFaceTutorial": "Canvas/Tutorial/SlapOnFace", "HitOnChalkTutorial": "Canvas/Tutorial/SelectChalk", "HitChalkOnFace": "Canvas/Tutorial/ThrowChalk",
                                     "teaserAnimationController": "Vexley", "uiController": "Controller", "dragTouch": "Touch"}], children=[
-        step("HitOnBelly", "Tap her belly", (640, 395), (110, 110), "HitOnBelly", active=False),
-        step("HitOnFace", "Now tap her face", (640, 225), (90, 90), "HitOnFace"),
+        step("HitOnBelly", "Tap her belly", (640, 395), (110, 110), "HitOnBelly", active=False, over="Body"),
+        step("HitOnFace", "Now tap her face", (640, 225), (90, 90), "HitOnFace", over="Face"),
         step("SlapOnFace", "Swipe across her cheek to slap her", None, None, None),
         step("SelectChalk", "Pick up the chalk", (47, 672), (76, 76), "HitOnChalkButton"),
-        step("ThrowChalk", "Tap her face to throw it", (640, 225), (90, 90), "HitChalkOnFaceButton"),
+        step("ThrowChalk", "Tap her face to throw it", (640, 225), (90, 90), "HitChalkOnFaceButton", over="Face"),
     ])
 
 
