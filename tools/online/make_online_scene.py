@@ -175,7 +175,7 @@ def routes():
                   {"action": "WalkTo", "target": "/MatchData/Escapes/StreetGate", "radius": 0.5}]
         out.append({"name": f"ThiefWay{k}", "active": False, "components": [{"class": "AutopilotPath", "steps": steps}]})
     # The teacher's pilot gives the thief a head start, then keeps walking to where the thief is now.
-    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}] + [{"action": "WalkTo", "target": "/ThiefCopy", "radius": 0.8}] * 40
+    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}] + [{"action": "WalkTo", "targetTag": "Player", "radius": 0.8}] * 40
     out.append({"name": "TeacherHunt", "active": False, "components": [{"class": "AutopilotPath", "steps": hunt}]})
     return out
 
