@@ -69,6 +69,7 @@ public sealed class GameApp : IDisposable
         var store = SqliteKeyValueStore.Open(DataFolderPath);
         _owned.Add(store);
         PreferenceManager.UseStore(store);
+        Menu.GameSettings.Apply(World); // volume, full screen, language and look, also for a level started directly
 
         if (options.AnalyticsFile != null)
         {
@@ -92,6 +93,9 @@ public sealed class GameApp : IDisposable
 
         Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
         if (options.Consent is { } consent) AdConsent.Answer(consent);
+        if (options.AdFillRate is { } fill) PreferenceManager.SetAdFillRate(fill);
+        if (options.AdLoadLatency is { } latency) PreferenceManager.SetAdLoadLatency(latency);
+        if (options.NonRewardedAdsOff is { } off) PreferenceManager.SetNonRewardedAdsOff(off);
         // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
         AdServices.Install(World, askPrivacy: !options.Headless);
         OpenRoomService(options, store);
@@ -131,6 +135,8 @@ public sealed class GameApp : IDisposable
         World.SetService(packs);
         World.Scenes.Source = main;
         World.Scenes.Source = packs.ContentWith(EpisodeDownloadJob.AllPacks(World));
+        if (EpisodeDownloadJob.AllPacks(World).FirstOrDefault() is { } downloadable && EpisodeDownloadJob.For(World, downloadable) is { } job)
+            Menu.EpisodeDownload.Current = job;
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Level;
+using Grimwick.Game.Menu;
 
 namespace Grimwick.Game.Services.Packs;
 
@@ -27,7 +28,7 @@ public static class EpisodeAtStart
         report($"downloading episode {document.shownAs} ({document.pack})");
         job.Start();
         var shown = 0;
-        for (var slice = 0; slice < MaxSlices && job.State == PackDownloadState.Downloading; slice++)
+        for (var slice = 0; slice < MaxSlices && job.State == EpisodeDownloadState.Downloading; slice++)
         {
             job.Wait(Slice);
             var tenth = (int)(job.Progress * 10);
@@ -35,7 +36,7 @@ public static class EpisodeAtStart
             shown = tenth;
             report($"download: {tenth * 10}%");
         }
-        if (job.State is not (PackDownloadState.Completed or PackDownloadState.Cached) || !Holds(world, document.gamePlayScene))
+        if (job.State != EpisodeDownloadState.Completed || !Holds(world, document.gamePlayScene))
             return Refuse(report, document, job.Problem.Length > 0 ? job.Problem : "it did not finish in time");
         report($"episode {document.shownAs} installed");
         return document.gamePlayScene;
