@@ -26,6 +26,7 @@ public static class EpisodeAtStart
         if (EpisodeDownloadJob.For(world, document.pack) is not { } job) return Refuse(report, document, "downloads are not set up");
 
         report($"downloading episode {document.shownAs} ({document.pack})");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         job.Start();
         var shown = 0;
         for (var slice = 0; slice < MaxSlices && job.State == EpisodeDownloadState.Downloading; slice++)
@@ -38,7 +39,7 @@ public static class EpisodeAtStart
         }
         if (job.State != EpisodeDownloadState.Completed || !Holds(world, document.gamePlayScene))
             return Refuse(report, document, job.Problem.Length > 0 ? job.Problem : "it did not finish in time");
-        report($"episode {document.shownAs} installed");
+        report($"episode {document.shownAs} installed in {clock.ElapsedMilliseconds} ms");
         return document.gamePlayScene;
     }
 
