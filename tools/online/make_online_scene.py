@@ -23,6 +23,10 @@ TEACHER_SPAWNS = [(-6, 3.2, -3.5), (6, 3.2, 4), (6, 3.2, -4)]
 BOT_ROUTE = [((0, 3.2, 0), 4), ((-6, 3.2, -3.5), 6), ((6, 3.2, 4), 6), ((0, 0, 3), 1), ((-5, 0, -4.5), 8),
              ((0, 0, -4.5), 1), ((5, 0, 2.2), 8), ((0, 0, 3), 1)]
 HUNT_AFTER = 8
+# The teacher's trap places: the hallways, the garden path and just inside the doors of the gift rooms.
+TRAPS = [("Hall front", (0, 0, 5)), ("Hall middle", (0, 0, 1.5)), ("Hall back", (0, 0, -3)), ("Back door", (0, 0, -6.6)),
+         ("Garden path", (0, 0, 10.5)), ("Gate path", (0, 0, 15)), ("Living room", (-3.4, 0, 4)), ("TV room", (3.4, 0, 4)),
+         ("Kitchen", (-3.4, 0, -6.2)), ("Washroom", (3.4, 0, -6.2))]
 ESCAPES = [("StreetGate", (0, 1.5, 19.5), (8, 3, 1.5)), ("BackFence", (0, 1.5, -22.5), (10, 3, 1.5))]
 
 
@@ -122,6 +126,22 @@ def online_ui():
                             text("Note", (0, -90), "The match goes on while you are here.", font=24, color="#8a93a6", size=(660, 40)),
                             button("Resume", (0, 20), "RESUME", ".", "OnResumePressed"),
                             button("Home", (0, 120), "LEAVE", ".", "OnHomePressed", color="#c0392b")], card=(620, 460))
+    trap_buttons = []
+    for i, (label, _) in enumerate(TRAPS):
+        col, row = i % 5, i // 5
+        b = button(f"Trap{i}", (-240 + col * 120, -40 + row * 110), label, "Traps", "onTrapSelected", color="#3a4a6b", size=(112, 90))
+        b["components"][2]["onClick"][0]["argument"] = str(i)
+        b["children"][0]["components"][1]["fontSize"] = 18
+        trap_buttons.append(b)
+    traps = panel("Traps", [
+        text("Title", (0, -200), "LAY YOUR TRAPS", font=48, color="#ffd54a", bold=True),
+        text("Body", (0, -140), "Tap up to three places: the thief who walks into one is held.", size=(660, 40), font=22),
+        text("Timer", (-250, 150), "15", font=48, bold=True, size=(120, 60)),
+        text("Count", (250, 150), "0/3", font=40, bold=True, size=(120, 60)),
+        button("Start", (0, 200), "START", "Traps", "OKBtnPressed"),
+        *trap_buttons,
+    ], [{"class": "TrapSelect", "mtimerText": "Traps/Timer", "countText": "Traps/Count", "mGameManagerMultiplayer": "/Manager",
+         "toggles": [f"Traps/Trap{i}" for i in range(len(TRAPS))]}])
     cinematic = {"name": "Cinematic", "active": False, "components": [rect(None, stretch=True)], "children": [
         {"name": "Bars", "components": [rect((1280, 110), (0.5, 0.0)), {"class": "Image", "color": "#000000"}]},
         {"name": "BarsLow", "position": [0, 720, 0], "components": [rect((1280, 110), (0.5, 1.0)), {"class": "Image", "color": "#000000"}]},
@@ -141,7 +161,7 @@ def online_ui():
          "Caution": "MatchHud/Caution", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
          "RewardAtWin": "Win/Reward", "gameManagerMultiplayer": "/Manager"}],
         "children": [hud, waiting, objective, result_panel("Win", "YOU WIN!", "#2fbf71"), result_panel("Lose", "YOU LOSE", "#e2403a"),
-                     result_panel("Draw", "TIME UP", "#ffd54a"), replay, response, coins, pause, cinematic]}
+                     result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic]}
 
 
 def gift_boxes():
@@ -154,6 +174,15 @@ def gift_boxes():
                          {"name": "Ribbon", "position": [0, 0.23, 0], "scale": [0.44, 0.05, 0.1], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#c0392b"}]}]})
     places = [{"name": name + "Places", "children": [point(room, (p[0] + dx, p[1], p[2])) for room, p, *_ in PLACES]} for name, _, dx in BOXES]
     return boxes, places
+
+
+def trap(i, p):
+    return {"name": f"Trap{i}", "active": False, "position": v(p), "components": [
+        {"class": "BoxCollider", "isTrigger": True, "size": [1.2, 1.0, 1.2], "center": [0, 0.5, 0]},
+        {"class": "Trap", "plate": f"MatchData/Traps/Trap{i}/Plate", "alarm": f"MatchData/Traps/Trap{i}/Alarm"}],
+        "children": [
+            {"name": "Plate", "position": [0, 0.02, 0], "scale": [0.9, 0.04, 0.9], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#5a1f1a"}]},
+            {"name": "Alarm", "active": False, "position": [0, 1.2, 0], "scale": [0.3, 2.4, 0.3], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#ff2d2d"}]}]}
 
 
 def routes():
@@ -205,13 +234,15 @@ def scene():
                 {"name": n, "position": v(p), "components": [{"class": "BoxCollider", "isTrigger": True, "size": v(s)}, {"class": "EscapeTrigger"}],
                  "children": [{"name": "Glow", "position": [0, -1.45, 0], "scale": [s[0], 0.04, s[2]], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#2fbf71"}]}]}
                 for n, p, s in ESCAPES]},
-            ways(), {"name": "PilotWays", "children": routes()}]}
+            ways(), {"name": "PilotWays", "children": routes()},
+            {"name": "Traps", "children": [trap(i, p) for i, (_, p) in enumerate(TRAPS)]}]}
     manager = {"name": "Manager", "tag": "Manager", "components": [
         {"class": "GameManager", "mhud": "HUD", "HUD": "HUD", "player": "Player", "hintManager": "HUD/Hints", "playerController": "Player",
          "stunnModule": "Player", "inventoryManager": "Manager", "playerCam": "Player/CameraRig", "camObject": "Player/CameraRig"},
         {"class": "InventoryManager"},
         {"class": "NetConnectionManager"},
-        {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "waitingView": "WaitingView", "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
+        {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "waitingView": "WaitingView", "selectTrapPopup": "OnlineUI/Traps",
+         "trapsParent": "MatchData/Traps", "mtraps": [f"MatchData/Traps/Trap{i}" for i in range(len(TRAPS))], "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
          "mUIControllerMultiplayer": "OnlineUI", "mLevelDataMultiplayer": "MatchData", "gameManager": "Manager"},
         {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))],

@@ -68,15 +68,15 @@ public static class WindowRunner
             }
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
+            // F12 keeps a picture of this frame in the saved game's folder (read before the autopilot takes the controls).
+            var keptShot = app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
+                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
+                : null;
             pilot?.BeforeFrame(app.World);
             memory.Check();
             if (app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
             var lastFrame = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
-            // F12 keeps a picture of this frame in the saved game's folder.
-            var keptShot = app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
-                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
-                : null;
             app.World.Step(Raylib.GetFrameTime(), () =>
             {
                 Raylib.BeginDrawing();
