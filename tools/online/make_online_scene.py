@@ -170,8 +170,8 @@ def gift_boxes():
         boxes.append({"name": name, "position": v(PLACES[0][1]), "components": [
             {"class": "BoxCollider", "isTrigger": True, "size": [1.6, 3.2, 1.6], "center": [0, 1.0, 0]},
             {"class": "InteractableMultiplayer", "ObjectID": i + 1, "objCol": f"MatchData/Gifts/{name}", "AssistantText_": "/OnlineUI/MatchHud/Objective"}],
-            "children": [{"name": "Box", "scale": [0.42, 0.42, 0.42], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": colour}]},
-                         {"name": "Ribbon", "position": [0, 0.23, 0], "scale": [0.44, 0.05, 0.1], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#c0392b"}]}]})
+            "children": [{"name": "Box", "position": [0, 0.05, 0], "scale": [0.6, 0.6, 0.6], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": colour}]},
+                         {"name": "Ribbon", "position": [0, 0.37, 0], "scale": [0.62, 0.06, 0.12], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#c0392b"}]}]})
     places = [{"name": name + "Places", "children": [point(room, (p[0] + dx, p[1], p[2])) for room, p, *_ in PLACES]} for name, _, dx in BOXES]
     return boxes, places
 
@@ -204,7 +204,9 @@ def routes():
                   {"action": "WalkTo", "target": "/MatchData/Escapes/StreetGate", "radius": 0.5}]
         out.append({"name": f"ThiefWay{k}", "active": False, "components": [{"class": "AutopilotPath", "steps": steps}]})
     # The teacher's pilot gives the thief a head start, then keeps walking to where the thief is now.
-    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}] + [{"action": "WalkTo", "target": "/ThiefCopy", "radius": 0.8}] * 40
+    # The front door first, if the thief has not opened it already.
+    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}, walk("MainDoorInside", 0.4), *door]
+    hunt += [{"action": "WalkTo", "target": "/ThiefCopy", "radius": 0.8}] * 40
     out.append({"name": "TeacherHunt", "active": False, "components": [{"class": "AutopilotPath", "steps": hunt}]})
     return out
 
