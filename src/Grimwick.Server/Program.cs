@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Grimwick.Net.Server;
 using Grimwick.Server;
+using Grimwick.Server.Attack;
 using Grimwick.Server.Load;
 
 ServerCommandLine commandLine;
@@ -15,7 +16,8 @@ catch (FormatException error)
     return 2;
 }
 
-if (commandLine.LoadRooms is int rooms) return await LoadTest.RunAsync(rooms, commandLine.LoadSeconds);
+if (commandLine.LoadRooms is int rooms) return await LoadTest.RunAsync(rooms, commandLine.Seconds ?? 20);
+if (commandLine.Attack is string attack) return await AttackTest.RunAsync(attack, commandLine.Seconds ?? 10);
 
 using var stop = new CancellationTokenSource();
 void StopOnSignal(PosixSignalContext signal)
@@ -26,11 +28,12 @@ void StopOnSignal(PosixSignalContext signal)
 using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnSignal);
 using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOnSignal);
 
+using var log = new BackgroundLineWriter(Console.Error);
 using var server = new RoomServer(new ServerOptions
 {
     BindAddress = commandLine.Bind,
     Port = commandLine.Port,
-    Log = line => Console.Error.WriteLine(line),
+    Log = log.Write,
 });
 if (!server.Start())
 {

@@ -4,14 +4,20 @@ using Grimwick.Net.Protocol;
 
 namespace Grimwick.Server;
 
-/// <summary>The server's command line: <c>--port N</c>, <c>--bind ADDRESS</c>, <c>--load ROOMS [--seconds S]</c>.</summary>
-internal sealed record ServerCommandLine(int Port, IPAddress Bind, int? LoadRooms, int LoadSeconds)
+/// <summary>
+/// The server's command line: <c>--port N</c>, <c>--bind ADDRESS</c>, <c>--load ROOMS</c> or
+/// <c>--attack oversize|flood</c>, each tool with <c>[--seconds S]</c>.
+/// </summary>
+internal sealed record ServerCommandLine(int Port, IPAddress Bind, int? LoadRooms, string? Attack, int? Seconds)
 {
-    public const string Usage = "usage: Grimwick.Server [--port N] [--bind ADDRESS] | --load ROOMS [--seconds S]";
+    public const string Usage =
+        "usage: Grimwick.Server [--port N] [--bind ADDRESS] | --load ROOMS [--seconds S] | --attack oversize|flood [--seconds S]";
+
+    private static readonly string[] AttackKinds = ["oversize", "flood"];
 
     public static ServerCommandLine Parse(IReadOnlyList<string> args)
     {
-        var result = new ServerCommandLine(ProtocolInfo.DefaultPort, IPAddress.Loopback, null, 20);
+        var result = new ServerCommandLine(ProtocolInfo.DefaultPort, IPAddress.Loopback, null, null, null);
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -21,12 +27,17 @@ internal sealed record ServerCommandLine(int Port, IPAddress Bind, int? LoadRoom
                 "--port" => result with { Port = ParseInt(flag, Value(), 0, 65535) },
                 "--bind" => result with { Bind = IPAddress.TryParse(Value(), out var address) ? address : throw new FormatException($"--bind: \"{args[i]}\" is not an IP address") },
                 "--load" => result with { LoadRooms = ParseInt(flag, Value(), 1, 5000) },
-                "--seconds" => result with { LoadSeconds = ParseInt(flag, Value(), 1, 240) },
+                "--attack" => result with { Attack = ParseAttack(Value()) },
+                "--seconds" => result with { Seconds = ParseInt(flag, Value(), 1, 240) },
                 _ => throw new FormatException($"unknown option \"{flag}\""),
             };
         }
+        if (result is { LoadRooms: not null, Attack: not null }) throw new FormatException("--load and --attack are separate tools; give one");
         return result;
     }
+
+    private static string ParseAttack(string kind) =>
+        AttackKinds.Contains(kind) ? kind : throw new FormatException($"--attack: \"{kind}\" is not one of {string.Join(", ", AttackKinds)}");
 
     private static int ParseInt(string flag, string text, int min, int max) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max

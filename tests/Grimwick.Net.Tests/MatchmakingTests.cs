@@ -108,6 +108,44 @@ public class MatchmakingTests
     }
 
     [Fact]
+    public void OnlyTheMasterClientChangesTheRoomFlags()
+    {
+        using var harness = new ServiceHarness();
+        var host = harness.ConnectedClient("host");
+        host.CreateRoom(2);
+        harness.PumpUntil(() => host.CurrentRoom != null, "the room exists");
+        using var guest = new RawPeer(harness.Port, nickName: "guest");
+        guest.WaitFor<LobbyJoinedMessage>();
+        guest.Send(new JoinRandomRoomRequest(2));
+        guest.WaitFor<JoinedRoomMessage>();
+        harness.PumpUntil(() => host.CurrentRoom!.PlayerCount == 2, "the guest is seated");
+
+        guest.Send(new SetRoomFlagsRequest(IsOpen: false, IsVisible: false, RemovedFromList: true));
+        harness.PumpUntil(() => harness.LogLines().Any(line => line.Contains("(guest)") && line.Contains("room flags")), "the guest's change is refused");
+        Assert.True(host.CurrentRoom!.IsOpen && host.CurrentRoom.IsVisible && !host.CurrentRoom.RemovedFromList);
+
+        guest.Send(new LeaveRoomRequest());
+        harness.PumpUntil(() => host.CurrentRoom.PlayerCount == 1, "the guest leaves");
+        var seeker = harness.ConnectedClient("seeker");
+        harness.PumpUntil(() => seeker.RoomList.Count == 1, "the room is still listed");
+
+        host.CurrentRoom.IsOpen = false;
+        harness.PumpUntil(() => seeker.RoomList.Count == 0, "the master's change takes effect");
+    }
+
+    [Fact]
+    public void AGuestsFlagChangeStaysOnItsOwnClient()
+    {
+        using var harness = new ServiceHarness();
+        var (creator, joiner) = harness.Pair();
+        joiner.CurrentRoom!.IsOpen = false;
+        harness.PumpFor(0.2);
+        Assert.True(joiner.CurrentRoom.IsOpen, "a guest's client shows a flag the server will not set");
+        Assert.Equal(0, harness.Server.Statistics.Dropped);
+        Assert.True(creator.CurrentRoom!.IsOpen);
+    }
+
+    [Fact]
     public void RoomWithoutLobbyIsNeverListed()
     {
         using var harness = new ServiceHarness();

@@ -66,21 +66,42 @@ public class ServerSafetyTests
     }
 
     [Fact]
-    public void AFloodIsThrottledToTheBucketWhileThePeerStaysConnected()
+    public void ACallJustUnderTheSizeLimitPassesTheFragmentGuardAndArrives()
     {
-        using var harness = new ServiceHarness(new ServerOptions { RateBurst = 20, RatePerSecond = 10 });
+        using var harness = new ServiceHarness();
+        var (creator, joiner) = harness.Pair();
+        var manager = creator.RegisterSceneView(1);
+        RpcCall? received = null;
+        joiner.RpcReceived += call => received = call;
+        object[] bulk = [Enumerable.Repeat(new string('x', 505), 8).ToArray()];
+        var writer = new PacketWriter();
+        ClientMessageCodec.Encode(writer, new RpcRequest(manager.ViewId, RpcTarget.Others, "Bulk", bulk));
+        Assert.InRange(writer.Length, 4 * 1014 + 1, ProtocolInfo.MaxPacketBytes); // five fragments at the smallest MTU
+
+        creator.Rpc(manager.ViewId, "Bulk", RpcTarget.Others, bulk);
+        harness.PumpUntil(() => received != null, "the large call arrives");
+        Assert.Equal(bulk, received!.Arguments);
+        Assert.Equal(0, harness.Server.Statistics.Oversized);
+    }
+
+    [Fact]
+    public void ABurstOverTheLimitWaitsInTheBacklogAndArrivesWholeInOrderAtTheLimitsPace()
+    {
+        using var harness = new ServiceHarness(new ServerOptions { RateBurst = 20, RatePerSecond = 50 });
         var (creator, intruder) = RoomWithRawPeer(harness);
         using var _ = intruder;
         var scene = creator.RegisterSceneView(1);
-        int received = 0;
-        creator.RpcReceived += _ => received++;
+        var arrived = new List<int>();
+        creator.RpcReceived += call => arrived.Add((int)call.Arguments[0]);
         harness.PumpFor(0.2);
 
-        for (int i = 0; i < 500; i++) intruder.Send(new RpcRequest(scene.ViewId, RpcTarget.Others, "Flood", [i]));
-        harness.PumpFor(0.5);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < 150; i++) intruder.Send(new RpcRequest(scene.ViewId, RpcTarget.Others, "Burst", [i]));
+        harness.PumpUntil(() => arrived.Count == 150, "the whole burst arrives");
 
-        Assert.InRange(received, 10, 35); // what is left of the burst plus about half a second of refill
-        Assert.True(harness.Server.Statistics.Throttled >= 450);
+        Assert.Equal(Enumerable.Range(0, 150), arrived);
+        Assert.True(clock.Elapsed.TotalSeconds > 2, $"130 calls over the burst took {clock.Elapsed.TotalSeconds:F2} s at 50 a second");
+        Assert.True(harness.Server.Statistics.Deferred >= 100);
         Assert.False(intruder.IsDisconnected);
     }
 

@@ -159,14 +159,15 @@ def first_shell(rooms):
 
 
 def roof():
-    """Two roof planes pitched at 35 degrees over the first floor, with stepped brick gables."""
+    """Two roof planes pitched at 35 degrees over the first floor, with stepped brick gables; all solid,
+    so the opening flight and the lint that checks its route see the roof."""
     import math
     pitch, half_depth, base = 35.0, 8.4, 3.1
     rise = half_depth * math.tan(math.radians(pitch))
     slope = half_depth / math.cos(math.radians(pitch))
     tiles = "#7a3b2c"
-    parts = [box("RoofNorth", (0, base + rise / 2 + 0.1, -half_depth / 2), (25.0, 0.16, slope + 0.3), tiles, "tiles", solid=False, rotation=(-pitch, 0, 0)),
-             box("RoofSouth", (0, base + rise / 2 + 0.1, half_depth / 2), (25.0, 0.16, slope + 0.3), tiles, "tiles", solid=False, rotation=(pitch, 0, 0))]
+    parts = [box("RoofNorth", (0, base + rise / 2 + 0.1, -half_depth / 2), (25.0, 0.16, slope + 0.3), tiles, "tiles", rotation=(-pitch, 0, 0)),
+             box("RoofSouth", (0, base + rise / 2 + 0.1, half_depth / 2), (25.0, 0.16, slope + 0.3), tiles, "tiles", rotation=(pitch, 0, 0))]
     steps = 8
     for side, x in (("West", -12.0), ("East", 12.0)):
         for i in range(steps):
@@ -174,8 +175,8 @@ def roof():
             depth = 2 * (half_depth - 0.2) * (1 - (i + 1) / steps)
             if depth <= 0.05:
                 continue
-            parts.append(box(f"Gable{side}{i}", (x, y0 + rise / steps / 2, 0), (0.2, rise / steps, depth), BRICK, "brick", solid=False))
-    parts.append(box("Chimney", (-6.5, base + rise + 0.2, -1.5), (0.8, 2.0, 0.8), BRICK, "brick", solid=False))
+            parts.append(box(f"Gable{side}{i}", (x, y0 + rise / steps / 2, 0), (0.2, rise / steps, depth), BRICK, "brick"))
+    parts.append(box("Chimney", (-6.5, base + rise + 0.2, -1.5), (0.8, 2.0, 0.8), BRICK, "brick"))
     return parts
 
 
@@ -305,7 +306,8 @@ def preview_scene():
         # Forward is -z: yaw 0 looks north from the street; a negative pitch looks down.
         cams = [("StreetCamera", (8, 6, 38), (-8, 12, 0)), ("LivingRoomCamera", (-3.6, 1.7, 0.8), (-12, 140, 0)),
                 ("HallwayCamera", (0, 1.6, 7.3), (-6, 0, 0)), ("GardenCamera", (6, 7, -32), (-12, 170, 0)),
-                ("KitchenCamera", (-3.3, 1.7, -0.9), (-14, 48, 0)), ("BedroomCamera", (-3.1, 4.9, -2.9), (-16, 80, 0))]
+                ("KitchenCamera", (-3.3, 1.7, -0.9), (-14, 48, 0)), ("BedroomCamera", (-3.1, 4.9, -2.9), (-16, 80, 0)),
+                ("ShedCamera", (-18.6, 1.6, -17.6), (-22, 8, 0)), ("PianoCamera", (-9.2, 1.5, 5.3), (-14, 118, 0))]
         chosen = os.environ.get("HOUSE_PREVIEW_CAMERA", "StreetCamera")
         for name, pos, rot in cams:
             objects.append({"name": name, "active": name == chosen, "position": vec(*pos), "rotation": vec(*rot),

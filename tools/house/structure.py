@@ -52,6 +52,9 @@ def wall(name, along, fixed, a, b, height, openings=(), color=PLASTER, outside=0
     return parts
 
 
+DOOR_REACH = 1.7
+
+
 def _yaw(along):
     return 0.0 if along == "x" else 90.0
 
@@ -61,7 +64,7 @@ def door(name, along, fixed, center, width=1.0, color="#7b5134", hidden_as=None,
     through the opening for the door component (added by the doors work) to watch."""
     w = width - 0.06
     leaf_color = hidden_as or color
-    texture = "wallpaper" if hidden_as else "planks"
+    texture = "wallpaper" if hidden_as else "door"
     leaf_parts = [box("Leaf", (w / 2, DOOR_HEIGHT / 2 - 0.02, 0), (w, DOOR_HEIGHT - 0.05, 0.06), leaf_color, texture)]
     if not hidden_as:
         leaf_parts += [sphere("KnobFront", (w - 0.1, 1.0, 0.06), 0.06, "#c9b26a"),
@@ -73,7 +76,10 @@ def door(name, along, fixed, center, width=1.0, color="#7b5134", hidden_as=None,
         box("FrameRight", (width / 2 + 0.03, DOOR_HEIGHT / 2, 0), (0.06, DOOR_HEIGHT, WALL + 0.04), FRAME, solid=False),
         box("FrameHead", (0, DOOR_HEIGHT + 0.03, 0), (width + 0.12, 0.06, WALL + 0.04), FRAME, solid=False)]
     position = (center, 0, fixed) if along == "x" else (fixed, 0, center)
-    components = [{"class": "BoxCollider", "isTrigger": True, "center": [0, 1.05, 0], "size": [round(width + 0.4, 3), 2.1, 2.0]}] if trigger else None
+    # The trigger reaches DOOR_REACH either side of the doorway: a player who stops a step or two
+    # short of the door still gets its buttons.
+    components = [{"class": "BoxCollider", "isTrigger": True, "center": [0, 1.05, 0],
+                   "size": [round(width + 0.4, 3), 2.1, 2 * DOOR_REACH]}] if trigger else None
     return empty(name, position, [pivot] + frame, rotation=(0, _yaw(along), 0), components=components)
 
 

@@ -206,14 +206,14 @@ def routes():
     # The teacher's pilot gives the thief a head start, then keeps walking to where the thief is now.
     # The front door first, if the thief has not opened it already.
     hunt = [{"action": "Wait", "seconds": HUNT_AFTER}, walk("MainDoorInside", 0.4), *door]
-    hunt += [{"action": "WalkTo", "target": "/ThiefCopy", "radius": 0.8}] * 40
+    hunt += [walk("Quarry", 0.8)] * 40
     out.append({"name": "TeacherHunt", "active": False, "components": [{"class": "AutopilotPath", "steps": hunt}]})
     return out
 
 
 def ways():
     pts = [point("MainDoorOutside", (0, 0, 8.7)), point("MainDoorInside", (0, 0, 6.6)),
-           point("HallFront", (0, 0, 3.0)), point("HallBack", (0, 0, -4.5))]
+           point("HallFront", (0, 0, 3.0)), point("HallBack", (0, 0, -4.5)), point("Quarry", (0, 0, 12))]
     for room, _, way, door, inside, _ in PLACES:
         pts += [point(f"{room}Way{j}", p) for j, p in enumerate(way)]
         pts += [point(f"{room}Door", door), point(f"{room}Inside", inside)]
@@ -248,7 +248,7 @@ def scene():
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
          "mUIControllerMultiplayer": "OnlineUI", "mLevelDataMultiplayer": "MatchData", "gameManager": "Manager"},
         {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))],
-         "hunt": "MatchData/PilotWays/TeacherHunt"}]}
+         "hunt": "MatchData/PilotWays/TeacherHunt", "quarry": "MatchData/Ways/Quarry", "match": "Manager"}]}
     gameplay = json.load(open(os.path.join(ROOT, "scenes", "GamePlay.json")))
     house = next(o for o in gameplay["objects"] if o["name"] == "House")
     hud = json.loads(json.dumps(next(o for o in gameplay["objects"] if o["name"] == "HUD")))
@@ -259,7 +259,9 @@ def scene():
     player = {"name": "Player", "template": "gameplay/Player", "active": False, "position": v(THIEF_SPAWNS[0])}
     waiting_view = {"name": "WaitingView", "position": [0, 8, 27], "rotation": [-13, 0, 0],
                     "components": [{"class": "Camera", "fieldOfView": 55, "nearClip": 0.1, "farClip": 80, "depth": 0}]}
-    return {"objects": [manager, house, player, hud, match_data, waiting_view, {"name": "OnlineUI", "template": "online/OnlineUi"}]}
+    # The rest of the story scene (the ambience and whatever else its HUD points at) comes along as it is.
+    shared = [o for o in gameplay["objects"] if o["name"] not in ("Manager", "House", "Player", "Teacher", "HUD")]
+    return {"objects": [manager, house, player, *shared, hud, match_data, waiting_view, {"name": "OnlineUI", "template": "online/OnlineUi"}]}
 
 
 def character_copy(name, look, tag):

@@ -22,7 +22,7 @@ public class FixedStepBenchmarks
     public void Setup()
     {
         _world = new World();
-        NavigationWorld.Of(_world).Mesh = HouseNavMesh.Build();
+        NavigationWorld.Of(_world).Mesh = GridHouseNavMesh.Build();
         var random = new Random(11);
         BenchScenes.Scatter(_world, 37, random);
         for (var i = 0; i < 10; i++)

@@ -5,9 +5,11 @@ using Grimwick.Desktop.Input;
 using Grimwick.Engine.Audio;
 using Grimwick.Engine.Hosting;
 using Grimwick.Desktop.Rendering;
+using Grimwick.Desktop.Services;
 using Grimwick.Desktop.Ui;
 using Grimwick.Game.Core;
 using Grimwick.Game.Interaction;
+using Grimwick.Game.Services.Notifications;
 using Raylib_cs;
 
 namespace Grimwick.Desktop.Hosting;
@@ -15,17 +17,27 @@ namespace Grimwick.Desktop.Hosting;
 /// <summary>The game in a resizable window: input, one world frame, the picture, until the player quits.</summary>
 public static class WindowRunner
 {
-    public const int Width = 1280;
-    public const int Height = 720;
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+
+    /// <summary>GRIMWICK_UNCAPPED=1 lifts the frame-rate cap and the wait for vertical sync, for measuring how fast frames can go.</summary>
+    private static readonly bool Uncapped = Environment.GetEnvironmentVariable("GRIMWICK_UNCAPPED") == "1";
+
+    /// <summary>
+    /// GRIMWICK_FIXED_STEP=1 steps the world by 1/60 s every frame however long the frame took, so
+    /// runs at any speed show the same frames: for timing one walk capped and uncapped, and for
+    /// comparing pictures of the same frame.
+    /// </summary>
+    private static readonly bool FixedStep = Environment.GetEnvironmentVariable("GRIMWICK_FIXED_STEP") == "1";
 
     public static int Run(Task<GameApp> starting, CommandLine options)
     {
         TextureLibrary.PaintAhead(); // while the window is being made
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Grimwick");
+        Raylib.SetConfigFlags(Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Grimwick");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
 
         // The GPU side gets ready while the game opens its saves and content on a worker.
         var scene = new SceneRenderer();
@@ -47,11 +59,17 @@ public static class WindowRunner
         var ui = new UiRenderer(fonts);
         var overlay = new MessageOverlay(fonts);
         var memory = new MemoryWatch(app.World.App);
+        var fullscreen = new FullscreenFollower(app.World.App);
         var audio = new RaylibAudioBackend();
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
         HeadlessRunner.ReportLevelReady(app.World);
-        var pilot = options.Autopilot ? AutopilotPilot.Standalone() : null;
+        var teaserRun = options.Autopilot && options.Scene == Grimwick.Game.Core.Constant.SCENE.GAMEPLAY_TEASERMODE;
+        var pilot = options.Autopilot && !teaserRun ? AutopilotPilot.Standalone() : null;
+        var teaserPilot = teaserRun ? Grimwick.Game.Teaser.TeaserAutopilot.Standalone() : null;
+        var notifier = new DesktopNotifier();
+        if (app.DataFolderPath != null) LocalNotificationManager.Install(app.World, app.DataFolderPath, notifier);
+        app.World.App.UrlOpenRequested += UrlOpener.Open;
         var debugView = new PhysicsDebugView();
         if (options.PhysicsDebug) debugView.Toggle();
         var firstFrameReported = false;
@@ -64,20 +82,23 @@ public static class WindowRunner
             if (appliedFrameRate != app.World.App.TargetFrameRate)
             {
                 appliedFrameRate = app.World.App.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+                Raylib.SetTargetFPS(Uncapped ? 0 : Math.Max(0, appliedFrameRate));
             }
+            fullscreen.Apply();
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
-            // F12 keeps a picture of this frame in the saved game's folder (read before the autopilot takes the controls).
-            var keptShot = app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
-                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
-                : null;
+            app.World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
             pilot?.BeforeFrame(app.World);
+            teaserPilot?.BeforeFrame(app.World);
             memory.Check();
-            if (app.World.Input.GetKeyDown(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
+            if (app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
             var lastFrame = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
-            app.World.Step(Raylib.GetFrameTime(), () =>
+            // F12 keeps a picture of this frame in the saved game's folder.
+            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
+                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
+                : null;
+            app.World.Step(FixedStep ? 1f / 60f : Raylib.GetFrameTime(), () =>
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(18, 16, 24, 255));
@@ -110,6 +131,8 @@ public static class WindowRunner
             if (lastFrame) break;
         }
 
+        app.World.App.RaiseQuitting();
+        notifier.Dispose();
         if (frames > 1) Console.WriteLine($"frames: {frames}, average {(frames - 1) / sinceFirstFrame.Elapsed.TotalSeconds:F1} fps after the first");
         foreach (var line in FrameProfile.Report()) Console.WriteLine(line);
         ui.Dispose();

@@ -7,10 +7,10 @@ using Grimwick.Engine.Scene;
 namespace Grimwick.Engine.Animation;
 
 /// <summary>
-/// The clips (animation/clips/NAME.json) and controllers (animation/controllers/NAME.json) under a
-/// content root, read and checked on first use and cached.
+/// The clips (animation/clips/NAME.json) and controllers (animation/controllers/NAME.json) of a
+/// content library's roots, read and checked on first use and cached.
 /// </summary>
-public sealed class AnimationLibrary(string contentRoot)
+public sealed class AnimationLibrary(ContentRoots roots)
 {
     public const string ClipFolder = "animation/clips";
     public const string ControllerFolder = "animation/controllers";
@@ -18,26 +18,24 @@ public sealed class AnimationLibrary(string contentRoot)
     private readonly ConcurrentDictionary<string, Lazy<AnimationClip>> _clips = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<AnimatorController>> _controllers = new(StringComparer.Ordinal);
 
-    public string Root { get; } = Path.GetFullPath(contentRoot);
+    public AnimationLibrary(string contentRoot) : this(new ContentRoots(contentRoot)) { }
 
-    /// <summary>The world's library: the one set with <see cref="World.SetService{T}"/>, else the game's content folder.</summary>
-    public static AnimationLibrary For(World world) => world.GetService(static _ => new AnimationLibrary(ContentPaths.Root));
+    /// <summary>The world's library: the one set with <see cref="World.SetService{T}"/>, else that of the content its scenes come from, else the game's content folder.</summary>
+    public static AnimationLibrary For(World world) =>
+        world.TryGetService<AnimationLibrary>()
+        ?? (world.Scenes.Source is ContentLibrary library ? library.Animations : world.GetService(static _ => new AnimationLibrary(ContentPaths.Root)));
 
     public AnimationClip Clip(string name) => Cached(_clips, name, n => ClipReader.Read(n, RelativePath(ClipFolder, n), ReadText(ClipFolder, n)));
 
     public AnimatorController Controller(string name) => Cached(_controllers, name, n =>
         ControllerReader.Read(n, RelativePath(ControllerFolder, n), ReadText(ControllerFolder, n), Clip));
 
-    /// <summary>Every clip and controller document, as paths relative to the content root.</summary>
+    /// <summary>Every clip and controller document of the roots, as paths relative to its root.</summary>
     public IEnumerable<string> Documents()
     {
         foreach (var folder in new[] { ClipFolder, ControllerFolder })
-        {
-            var dir = Path.Combine(Root, folder);
-            if (!Directory.Exists(dir)) continue;
-            foreach (var file in Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-                yield return Path.GetRelativePath(Root, file).Replace('\\', '/');
-        }
+            foreach (var file in roots.Files(folder))
+                yield return file;
     }
 
     /// <summary>Reads one document (a path as <see cref="Documents"/> gives it) and throws its error, if any, as a one-line <see cref="ContentException"/>.</summary>
@@ -72,7 +70,7 @@ public sealed class AnimationLibrary(string contentRoot)
             throw new ContentException(relative, null, null, "an animation name is a relative path of plain names");
         try
         {
-            return File.ReadAllText(Path.Combine(Root, relative));
+            return File.ReadAllText(roots.Resolve(relative));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

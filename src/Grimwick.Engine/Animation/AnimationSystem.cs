@@ -16,7 +16,7 @@ internal sealed class AnimationSystem
     private AnimationSystem(World world)
     {
         _world = world;
-        world.AddSystem(FramePhase.AfterUpdate, Step);
+        world.AddSystem(FramePhase.AfterUpdate, Step, SystemOrder.Animation);
     }
 
     public static AnimationSystem For(World world) => world.GetService(static w => new AnimationSystem(w));

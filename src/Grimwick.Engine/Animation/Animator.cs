@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grimwick.Engine.Animation.Clips;
 using Grimwick.Engine.Animation.Controllers;
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Scene;
 
@@ -16,7 +17,7 @@ namespace Grimwick.Engine.Animation;
 public sealed class Animator : Component
 {
     /// <summary>The controller to load when the animator wakes (animation/controllers/NAME.json).</summary>
-    public string controller = "";
+    [ControllerName] public string controller = "";
 
     /// <summary>Playback speed of every layer.</summary>
     public float speed = 1f;

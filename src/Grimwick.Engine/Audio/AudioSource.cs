@@ -1,3 +1,4 @@
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Engine.Audio;
@@ -11,13 +12,15 @@ namespace Grimwick.Engine.Audio;
 public sealed class AudioSource : Component
 {
     public AudioClip? clip;
-    public string clipName = "";
+    [SoundName] public string clipName = "";
     public float volume = 1f;
     public float pitch = 1f;
     public bool loop;
     public bool mute;
     public bool playOnAwake = true;
     public bool spatial;
+    /// <summary>Music and ambience follow the music volume; everything else the effects volume.</summary>
+    public bool music;
     public float minDistance = 1f;
     public float maxDistance = 50f;
 
@@ -75,6 +78,7 @@ public sealed class AudioSource : Component
         voice.Volume = volume;
         voice.Muted = mute;
         voice.Spatial = spatial;
+        voice.IsMusic = music;
         voice.MinDistance = minDistance;
         voice.MaxDistance = maxDistance;
         voice.Position = Transform.Position;

@@ -1,26 +1,56 @@
 using System.Collections.Concurrent;
+using Grimwick.Engine.Animation;
+using Grimwick.Engine.Audio;
+using Grimwick.Engine.Navigation;
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Engine.Content;
 
 /// <summary>
 /// The authored content on disk: scenes under scenes/NAME.json ({ "objects": [...] }) and
-/// templates under templates/NAME.json (one object). Documents are read and checked once and
-/// cached; reading is safe off the main thread, building happens on it.
+/// templates under templates/NAME.json (one object), with the clips, controllers, sounds and
+/// navigation meshes its scenes use, all read through its own <see cref="Roots"/> (a pack in front
+/// of the main content). Documents are read and checked once and cached; reading is safe off the
+/// main thread, building happens on it.
 /// </summary>
 public sealed class ContentLibrary : ISceneSource
 {
     private readonly ConcurrentDictionary<string, Lazy<SceneTemplate>> _templates = new(StringComparer.Ordinal);
     private readonly ThreadLocal<HashSet<string>> _templatesBeingRead = new(() => []);
+    private readonly Action<World>? _beforeSceneBuild;
 
-    public ContentLibrary(string root, ComponentRegistry registry)
+    public ContentLibrary(string root, ComponentRegistry registry) : this(new ContentRoots(root), registry) { }
+
+    /// <param name="roots">Where the documents are read from, a pack's folder in front.</param>
+    /// <param name="registry">The component classes documents may name.</param>
+    /// <param name="beforeSceneBuild">Runs before each scene of this content is built, before any of its objects wake.</param>
+    public ContentLibrary(ContentRoots roots, ComponentRegistry registry, Action<World>? beforeSceneBuild = null)
     {
-        Root = Path.GetFullPath(root);
+        _beforeSceneBuild = beforeSceneBuild;
+        Roots = roots;
         Registry = registry;
+        Animations = new AnimationLibrary(roots);
+        Sounds = new AudioClipCatalog(roots);
     }
 
-    public string Root { get; }
+    public ContentRoots Roots { get; }
+
+    /// <summary>The main content folder, behind any pack.</summary>
+    public string Root => Roots.Main;
+
     public ComponentRegistry Registry { get; }
+
+    /// <summary>The clips and controllers of this content.</summary>
+    public AnimationLibrary Animations { get; }
+
+    /// <summary>The sounds of this content.</summary>
+    public AudioClipCatalog Sounds { get; }
+
+    /// <summary>This content with a pack folder in front: what the pack carries wins, the rest comes from here.</summary>
+    public ContentLibrary WithPack(string packFolder) => new(Roots.WithPack(packFolder), Registry, _beforeSceneBuild);
+
+    /// <summary>A navigation mesh of this content by name ("House").</summary>
+    public NavMesh NavMesh(string name) => NavMeshDocument.Load(Roots, name);
 
     public bool Contains(string sceneName) => IsSafeName(sceneName) && File.Exists(FullPath(ScenePath(sceneName)));
 
@@ -49,16 +79,12 @@ public sealed class ContentLibrary : ISceneSource
         }
     }
 
-    /// <summary>Every scene and template document, as paths relative to the content root.</summary>
+    /// <summary>Every scene and template document of every root, as paths relative to its root.</summary>
     public IEnumerable<string> ObjectDocuments()
     {
         foreach (var folder in new[] { "scenes", "templates" })
-        {
-            var dir = Path.Combine(Root, folder);
-            if (!Directory.Exists(dir)) continue;
-            foreach (var file in Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-                yield return Path.GetRelativePath(Root, file).Replace('\\', '/');
-        }
+            foreach (var file in Roots.Files(folder))
+                yield return file;
     }
 
     /// <summary>
@@ -79,13 +105,13 @@ public sealed class ContentLibrary : ISceneSource
                 var template = LoadTemplate(Path.ChangeExtension(relativePath["templates/".Length..], null));
                 var builder = new ObjectBuilder(world, this);
                 var root = builder.BuildTemplateRoot(template, null);
-                builder.ResolveReferences([root], _ => null, lenientAbsolute: true);
+                builder.ResolveReferences([root], _ => null, lenientAbsolute: true, partial: true);
             }
         }
     }
 
     /// <summary>Whether a file exists under the content root, by a relative path with '/' separators.</summary>
-    public bool HasFile(string relativeFile) => IsSafeName(relativeFile) && File.Exists(FullPath(relativeFile));
+    public bool HasFile(string relativeFile) => IsSafeName(relativeFile) && Roots.Locate(relativeFile) != null;
 
     /// <summary>The text of a content file, or a <see cref="ContentException"/> naming it when it cannot be read.</summary>
     public string ReadText(string relativeFile)
@@ -119,7 +145,7 @@ public sealed class ContentLibrary : ISceneSource
 
     private static string ScenePath(string name) => $"scenes/{name}.json";
     private static string TemplatePath(string name) => $"templates/{name}.json";
-    private string FullPath(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
+    private string FullPath(string relative) => Roots.Resolve(relative);
 
     /// <summary>Names come from documents and the command line: keep them inside the content folder.</summary>
     private static bool IsSafeName(string name) =>
@@ -130,9 +156,10 @@ public sealed class ContentLibrary : ISceneSource
     {
         public void Build(World world)
         {
+            library._beforeSceneBuild?.Invoke(world);
             var builder = new ObjectBuilder(world, library);
             var roots = objects.Select(o => builder.Build(o, null, file)).ToList();
-            builder.ResolveReferences(roots, _ => null, lenientAbsolute: false);
+            builder.ResolveReferences(roots, _ => null, lenientAbsolute: false, partial: false);
         }
     }
 }

@@ -184,5 +184,6 @@ internal sealed class DocumentReader(ContentLibrary library, string file)
     {
         public static readonly CheckOnly Instance = new();
         public void Add(string path, Type type, string where, Action<object?> assign) { }
+        public void AddName(ContentNameAttribute check, string name, string where) { }
     }
 }

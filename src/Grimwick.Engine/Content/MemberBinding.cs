@@ -12,11 +12,27 @@ internal sealed class MemberBinding
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
 
-    private MemberBinding(FieldInfo field) { _field = field; Name = field.Name; Type = field.FieldType; }
-    private MemberBinding(PropertyInfo property) { _property = property; Name = property.Name; Type = property.PropertyType; }
+    private MemberBinding(FieldInfo field) : this(field, field.FieldType) => _field = field;
+    private MemberBinding(PropertyInfo property) : this(property, property.PropertyType) => _property = property;
+
+    private MemberBinding(MemberInfo member, Type type)
+    {
+        Name = member.Name;
+        Type = type;
+        NameCheck = member.GetCustomAttribute<ContentNameAttribute>();
+        IsRequired = member.IsDefined(typeof(RequiredAttribute));
+    }
 
     public string Name { get; }
     public Type Type { get; }
+
+    /// <summary>What the string (or strings) this member holds must name, if anything.</summary>
+    public ContentNameAttribute? NameCheck { get; }
+
+    /// <summary>Whether a built scene must set this reference.</summary>
+    public bool IsRequired { get; }
+
+    public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
 
     public void Set(object target, object? value)
     {

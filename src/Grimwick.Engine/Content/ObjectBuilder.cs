@@ -5,22 +5,38 @@ namespace Grimwick.Engine.Content;
 
 /// <summary>
 /// Turns checked documents into live objects, then resolves the object references they hold once
-/// the whole tree exists. Run it with the world's awake suspended.
+/// the whole tree exists, checks the names its marked string fields hold and that every required
+/// reference is set. Run it with the world's awake suspended.
 /// </summary>
 internal sealed class ObjectBuilder(World world, ContentLibrary library) : IReferenceSink
 {
     private readonly List<Fixup> _fixups = [];
+    private readonly List<NameUse> _names = [];
+    private readonly List<Built> _built = [];
     private string _file = "";
     private string _objectPath = "";
     private SceneObject? _scope;
+    private SceneObject? _ownerObject;
     private string _owner = "";
 
     public SceneObject Build(ObjectDocument doc, Transform? parent, string file) => Build(doc, parent, file, scope: null);
 
     public SceneObject BuildTemplateRoot(SceneTemplate template, Transform? parent) => Build(template.Root, parent, template.File, scope: null, templateRoot: true);
 
-    /// <summary>Resolves every recorded reference; <paramref name="absoluteLookup"/> finds objects outside the built roots.</summary>
-    public void ResolveReferences(IReadOnlyList<SceneObject> roots, Func<string, SceneObject?> absoluteLookup, bool lenientAbsolute)
+    /// <summary>
+    /// Resolves every recorded reference (<paramref name="absoluteLookup"/> finds objects outside the
+    /// built roots), then checks the recorded names and, unless the build is <paramref name="partial"/>
+    /// (a template on its own, not yet in a complete scene), the required references.
+    /// </summary>
+    public void ResolveReferences(IReadOnlyList<SceneObject> roots, Func<string, SceneObject?> absoluteLookup, bool lenientAbsolute, bool partial)
+    {
+        ResolvePaths(roots, absoluteLookup, lenientAbsolute);
+        CheckNames(roots, partial);
+        if (!partial) CheckRequired();
+        _built.Clear();
+    }
+
+    private void ResolvePaths(IReadOnlyList<SceneObject> roots, Func<string, SceneObject?> absoluteLookup, bool lenientAbsolute)
     {
         foreach (var fix in _fixups)
         {
@@ -45,6 +61,28 @@ internal sealed class ObjectBuilder(World world, ContentLibrary library) : IRefe
     void IReferenceSink.Add(string path, Type type, string where, Action<object?> assign) =>
         _fixups.Add(new Fixup(path, type, _file, _objectPath, $"{_owner}, field '{where}'", assign, _scope));
 
+    void IReferenceSink.AddName(ContentNameAttribute check, string name, string where) =>
+        _names.Add(new NameUse(check, name, _file, _objectPath, $"{_owner}, field '{where}'", _ownerObject!, _scope));
+
+    private void CheckNames(IReadOnlyList<SceneObject> roots, bool partial)
+    {
+        foreach (var use in _names)
+        {
+            var context = new ContentNameContext(world, library, use.Owner, use.Scope, roots, partial);
+            if (use.Check.Problem(use.Name, context) is { } problem) throw new ContentException(use.File, use.ObjectPath, use.Where, problem);
+        }
+        _names.Clear();
+    }
+
+    private void CheckRequired()
+    {
+        foreach (var built in _built)
+            foreach (var member in MemberBinding.For(built.Component.GetType()).Values)
+                if (member.IsRequired && member.Get(built.Component) == null)
+                    throw new ContentException(built.File, built.ObjectPath, $"component '{built.Component.GetType().Name}', field '{member.Name}'",
+                        "required, but nothing sets it");
+    }
+
     private SceneObject Build(ObjectDocument doc, Transform? parent, string file, SceneObject? scope, bool templateRoot = false)
     {
         SceneObject obj;
@@ -56,7 +94,7 @@ internal sealed class ObjectBuilder(World world, ContentLibrary library) : IRefe
             {
                 var target = o.ChildPath.Length == 0 ? obj : obj.Transform.Find(o.ChildPath)!.Object;
                 // Setting a class the template object lacks adds it there: levels dress shared rooms this way.
-                var component = target.GetComponent(o.ComponentType) ?? target.AddComponent(o.ComponentType);
+                var component = target.GetComponent(o.ComponentType) ?? Track(target.AddComponent(o.ComponentType), file, doc.Path);
                 SetFields(component, o.Fields, file, doc.Path, scope, $"set '{o.ChildPath}:{o.ComponentType.Name}'");
             }
         }
@@ -74,7 +112,7 @@ internal sealed class ObjectBuilder(World world, ContentLibrary library) : IRefe
 
         foreach (var c in doc.Components)
         {
-            var component = obj.AddComponent(c.Type);
+            var component = Track(obj.AddComponent(c.Type), file, doc.Path);
             component.Enabled = c.Enabled;
             SetFields(component, c.Fields, file, doc.Path, scope, $"component '{c.Type.Name}'");
         }
@@ -83,15 +121,23 @@ internal sealed class ObjectBuilder(World world, ContentLibrary library) : IRefe
         return obj;
     }
 
-    private void SetFields(object target, List<(MemberBinding Member, JsonElement Value)> fields, string file, string objectPath, SceneObject? scope, string owner)
+    private Component Track(Component component, string file, string objectPath)
     {
-        (_file, _objectPath, _scope, _owner) = (file, objectPath, scope, owner);
+        _built.Add(new Built(component, file, objectPath));
+        return component;
+    }
+
+    private void SetFields(Component target, List<(MemberBinding Member, JsonElement Value)> fields, string file, string objectPath, SceneObject? scope, string owner)
+    {
+        (_file, _objectPath, _scope, _owner, _ownerObject) = (file, objectPath, scope, owner, target.Object);
         var converter = new ValueConverter(library, this);
         foreach (var (member, value) in fields)
         {
             try
             {
-                member.Set(target, converter.Convert(value, member.Type, member.Name, v => member.Set(target, v)));
+                var converted = converter.Convert(value, member.Type, member.Name, v => member.Set(target, v));
+                member.Set(target, converted);
+                converter.CollectNames(member, converted, member.Name);
             }
             catch (ContentFault fault)
             {
@@ -123,4 +169,6 @@ internal sealed class ObjectBuilder(World world, ContentLibrary library) : IRefe
     }
 
     private sealed record Fixup(string Path, Type Type, string File, string ObjectPath, string Where, Action<object?> Assign, SceneObject? Scope);
+    private sealed record NameUse(ContentNameAttribute Check, string Name, string File, string ObjectPath, string Where, SceneObject Owner, SceneObject? Scope);
+    private sealed record Built(Component Component, string File, string ObjectPath);
 }

@@ -23,8 +23,13 @@ public sealed class SceneTemplate
     internal ObjectDocument Root { get; }
     internal ContentLibrary Library { get; }
 
-    /// <summary>Builds a live copy; its components wake once the whole copy exists and every field is set.</summary>
-    public SceneObject Instantiate(World world, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null)
+    /// <summary>
+    /// Builds a live copy; its components wake once the whole copy exists and every field is set.
+    /// With <paramref name="intoCompleteScene"/> the copy lands in a scene that has everything it
+    /// points at (a level in its gameplay scene): names of objects outside it are checked too, and
+    /// its required references must be set. Otherwise only what the copy itself can tell is checked.
+    /// </summary>
+    public SceneObject Instantiate(World world, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null, bool intoCompleteScene = false)
     {
         var builder = new ObjectBuilder(world, Library);
         SceneObject root;
@@ -35,7 +40,7 @@ public sealed class SceneTemplate
             if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
             try
             {
-                builder.ResolveReferences([root], path => world.Find(path), lenientAbsolute: false);
+                builder.ResolveReferences([root], path => world.Find(path), lenientAbsolute: false, partial: !intoCompleteScene);
             }
             catch
             {

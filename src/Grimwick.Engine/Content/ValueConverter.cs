@@ -69,6 +69,24 @@ internal sealed class ValueConverter(ContentLibrary library, IReferenceSink refe
         return Record(value, type, where, assign);
     }
 
+    /// <summary>Hands the names a marked member was given to the sink, to be checked once the objects exist.</summary>
+    public void CollectNames(MemberBinding member, object? value, string where)
+    {
+        if (member.NameCheck is not { } check) return;
+        if (value is string one)
+        {
+            if (one.Length > 0) references.AddName(check, one, where);
+            return;
+        }
+        if (value is not IEnumerable<string> many) return;
+        var k = 0;
+        foreach (var name in many)
+        {
+            if (!string.IsNullOrEmpty(name)) references.AddName(check, name, $"{where}[{k}]");
+            k++;
+        }
+    }
+
     public static Quaternion Rotation(JsonElement value, string where)
     {
         var v = Numbers(value, 3, 4, where);
@@ -186,7 +204,9 @@ internal sealed class ValueConverter(ContentLibrary library, IReferenceSink refe
                 throw Fail($"{where}.{property.Name}", $"{type.Name} has no field '{property.Name}'");
             if (type.IsValueType && IsReference(member.Type))
                 throw Fail($"{where}.{property.Name}", "object references inside value types are not supported");
-            member.Set(instance, Convert(property.Value, member.Type, $"{where}.{property.Name}", v => member.Set(instance, v)));
+            var converted = Convert(property.Value, member.Type, $"{where}.{property.Name}", v => member.Set(instance, v));
+            member.Set(instance, converted);
+            CollectNames(member, converted, $"{where}.{property.Name}");
         }
         return instance;
     }
@@ -196,6 +216,9 @@ internal sealed class ValueConverter(ContentLibrary library, IReferenceSink refe
 internal interface IReferenceSink
 {
     void Add(string path, Type type, string where, Action<object?> assign);
+
+    /// <summary>A name a marked string field holds, checked by <paramref name="check"/> once the objects exist.</summary>
+    void AddName(ContentNameAttribute check, string name, string where);
 }
 
 /// <summary>A conversion problem, before the file and object are known; the reader adds them.</summary>

@@ -23,7 +23,8 @@ public sealed class InputMap
     /// <summary>
     /// WASD or arrows and the left stick move, the right stick looks, E or the south button acts,
     /// Shift or the left shoulder sprints, Escape or Start goes back; F, C, Q and Tab (west, north,
-    /// right shoulder, select) work the door, hide, stun and enemy-view buttons.
+    /// right shoulder, select) work the door, hide, stun and enemy-view buttons; Enter, Space or south
+    /// answers a card, and R (west) and H (north) retry and go home from the pause.
     /// </summary>
     public static InputMap CreateDefault()
     {
@@ -40,6 +41,8 @@ public sealed class InputMap
         map.SetButton("Stun", new ButtonBinding([Key.Q], GamepadButton.RightShoulder));
         map.SetButton("EnemyView", new ButtonBinding([Key.Tab], GamepadButton.Select));
         map.SetButton("Submit", new ButtonBinding([Key.Enter, Key.Space], GamepadButton.South));
+        map.SetButton("Retry", new ButtonBinding([Key.R], GamepadButton.West));
+        map.SetButton("Home", new ButtonBinding([Key.H], GamepadButton.North));
         return map;
     }
 
@@ -51,6 +54,7 @@ public sealed class InputMap
 
     internal float ReadAxis(InputState input, string name)
     {
+        if (name is MouseX or MouseY && input.Muted) return 0f;
         if (name == MouseX) return input.Mouse.Delta.X / MouseUnitsPerAxis;
         if (name == MouseY) return -input.Mouse.Delta.Y / MouseUnitsPerAxis;
         if (!_axes.TryGetValue(name, out var binding))

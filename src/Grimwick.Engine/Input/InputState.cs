@@ -29,26 +29,37 @@ public sealed class InputState
     private readonly Dictionary<int, PointerTrack> _pointers = [];
     private readonly List<Pointer> _pointerList = [];
     private readonly List<int> _lifted = [];
+    private readonly HashSet<string> _claimed = new(StringComparer.Ordinal);
     private readonly float[] _gamepadAxes = new float[4];
     private GamepadButton _gamepadHeld, _gamepadHeldBefore;
     private bool _pointerListStale = true;
 
     public InputMap Map { get; set; } = InputMap.CreateDefault();
+
+    /// <summary>
+    /// While set, keys, gamepad and mouse movement read as idle for the game (a full-screen panel
+    /// owns them); pointers still reach the widgets. The <c>Unmuted</c> reads see through it.
+    /// A key held across the end of a mute does not count as pressed again.
+    /// </summary>
+    public bool Muted { get; set; }
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
     public float WheelDelta { get; private set; }
     public bool GamepadConnected { get; private set; }
 
-    public bool GetKey(Key key) => _held[(int)key];
-    public bool GetKeyDown(Key key) => _held[(int)key] && !_heldBefore[(int)key];
-    public bool GetKeyUp(Key key) => !_held[(int)key] && _heldBefore[(int)key];
+    public bool GetKey(Key key) => !Muted && _held[(int)key];
+    public bool GetKeyDown(Key key) => !Muted && GetKeyDownUnmuted(key);
+    public bool GetKeyUp(Key key) => !Muted && !_held[(int)key] && _heldBefore[(int)key];
+    public bool GetKeyDownUnmuted(Key key) => _held[(int)key] && !_heldBefore[(int)key];
 
-    public bool GetGamepadButton(GamepadButton button) => (_gamepadHeld & button) != 0;
-    public bool GetGamepadButtonDown(GamepadButton button) => (_gamepadHeld & button & ~_gamepadHeldBefore) != 0;
-    public bool GetGamepadButtonUp(GamepadButton button) => (~_gamepadHeld & button & _gamepadHeldBefore) != 0;
+    public bool GetGamepadButton(GamepadButton button) => !Muted && (_gamepadHeld & button) != 0;
+    public bool GetGamepadButtonDown(GamepadButton button) => !Muted && GetGamepadButtonDownUnmuted(button);
+    public bool GetGamepadButtonUp(GamepadButton button) => !Muted && (~_gamepadHeld & button & _gamepadHeldBefore) != 0;
+    public bool GetGamepadButtonDownUnmuted(GamepadButton button) => (_gamepadHeld & button & ~_gamepadHeldBefore) != 0;
 
     /// <summary>A stick axis in -1..1 (up and right positive) with a small dead zone.</summary>
     public float GetGamepadAxis(GamepadAxis axis)
     {
+        if (Muted) return 0f;
         var v = _gamepadAxes[(int)axis];
         return MathF.Abs(v) < StickDeadZone ? 0f : Math.Clamp(v, -1f, 1f);
     }
@@ -81,6 +92,12 @@ public sealed class InputState
     public bool GetButtonDown(string name) => Map.ReadButton(this, name, ButtonPhase.Down);
     public bool GetButtonUp(string name) => Map.ReadButton(this, name, ButtonPhase.Up);
 
+    /// <summary>
+    /// True for the first reader in a frame that asks for a press of the named button: a press acts
+    /// once, on one thing, even where a screen it opens has a button on the same key.
+    /// </summary>
+    public bool ClaimButtonDown(string name) => GetButtonDown(name) && _claimed.Add(name);
+
     /// <summary>Starts a new frame of input: what was held becomes the previous state.</summary>
     public void BeginFrame()
     {
@@ -88,6 +105,7 @@ public sealed class InputState
         _gamepadHeldBefore = _gamepadHeld;
         WheelDelta = 0f;
         _lifted.Clear();
+        _claimed.Clear();
         foreach (var (id, track) in _pointers)
             if (id != MouseId && !track.Held) _lifted.Add(id);
         foreach (var id in _lifted) _pointers.Remove(id);

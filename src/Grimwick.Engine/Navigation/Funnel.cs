@@ -5,7 +5,9 @@ namespace Grimwick.Engine.Navigation;
 /// <summary>
 /// String pulling through a corridor of polygons (the simple stupid funnel): walk the shared edges
 /// in order, narrowing a funnel from the last corner; when one side crosses the other, that side's
-/// point is the next corner. Works seen from above; heights come from the corners themselves.
+/// point is the next corner. Works seen from above. Where a straight stretch between corners
+/// crosses onto a polygon of another slope, the crossing point joins the path too, so that every
+/// stretch lies in one plane and the path keeps to the floor over stairs and ramps.
 /// </summary>
 internal static class Funnel
 {
@@ -13,6 +15,7 @@ internal static class Funnel
     {
         var portals = Portals(mesh, corridor, start, end);
         var path = new List<Vector3> { start };
+        var lastCornerPortal = 0;
         var apex = start;
         var left = portals[0].Left;
         var right = portals[0].Right;
@@ -32,7 +35,7 @@ internal static class Funnel
                 else
                 {
                     // The right side swung over the left: the left point is a corner.
-                    AddCorner(path, left);
+                    AddCorner(mesh, corridor, portals, path, ref lastCornerPortal, left, leftIndex);
                     apex = left;
                     apexIndex = leftIndex;
                     (left, right, leftIndex, rightIndex) = (apex, apex, apexIndex, apexIndex);
@@ -50,7 +53,7 @@ internal static class Funnel
                 }
                 else
                 {
-                    AddCorner(path, right);
+                    AddCorner(mesh, corridor, portals, path, ref lastCornerPortal, right, rightIndex);
                     apex = right;
                     apexIndex = rightIndex;
                     (left, right, leftIndex, rightIndex) = (apex, apex, apexIndex, apexIndex);
@@ -58,7 +61,7 @@ internal static class Funnel
                 }
             }
         }
-        AddCorner(path, end);
+        AddCorner(mesh, corridor, portals, path, ref lastCornerPortal, end, portals.Count - 1);
         return path;
     }
 
@@ -82,9 +85,39 @@ internal static class Funnel
         return portals;
     }
 
-    private static void AddCorner(List<Vector3> path, Vector3 corner)
+    /// <summary>
+    /// Adds the corner on portal <paramref name="portal"/>, after the points where the stretch from
+    /// the last corner crosses the portals between them that join polygons of different slopes.
+    /// </summary>
+    private static void AddCorner(NavMesh mesh, List<int> corridor, List<(Vector3 Left, Vector3 Right)> portals,
+        List<Vector3> path, ref int lastCornerPortal, Vector3 corner, int portal)
     {
-        if (!SamePlace(path[^1], corner)) path.Add(corner);
+        var from = path[^1];
+        // Portal i joins corridor[i - 1] and corridor[i].
+        for (var i = lastCornerPortal + 1; i < portal; i++)
+        {
+            if (!ChangesSlope(mesh, corridor[i - 1], corridor[i])) continue;
+            if (Crossing(from, corner, portals[i].Left, portals[i].Right) is { } crossing) AddPoint(path, crossing);
+        }
+        AddPoint(path, corner);
+        lastCornerPortal = portal;
+    }
+
+    private static bool ChangesSlope(NavMesh mesh, int a, int b) =>
+        Vector3.DistanceSquared(mesh.Polygons[a].Normal, mesh.Polygons[b].Normal) > 1e-8f;
+
+    /// <summary>Where the stretch from <paramref name="from"/> to <paramref name="to"/> crosses the edge a-b seen from above, at the edge's height there; null when they run side by side.</summary>
+    private static Vector3? Crossing(Vector3 from, Vector3 to, Vector3 a, Vector3 b)
+    {
+        var sideA = NavMeshBuilder.Cross2D(from, to, a);
+        var sideB = NavMeshBuilder.Cross2D(from, to, b);
+        if (MathF.Abs(sideA - sideB) < 1e-6f) return null;
+        return Vector3.Lerp(a, b, Math.Clamp(sideA / (sideA - sideB), 0f, 1f));
+    }
+
+    private static void AddPoint(List<Vector3> path, Vector3 point)
+    {
+        if (!SamePlace(path[^1], point)) path.Add(point);
     }
 
     private static bool SamePlace(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-8f;

@@ -76,7 +76,12 @@ public sealed class NavAgent : Component
         if (mesh.SamplePosition(destination, sampleDistance) is not { } to) return false;
         _corners = mesh.FindPath(from, to);
         if (_corners == null) return false;
-        _corners[0] = Transform.Position;
+        // Standing right above or below its mesh point (placed by hand a little off the floor),
+        // the agent steps onto the floor; otherwise its path starts from where it stands.
+        var position = Transform.Position;
+        if (MathF.Abs(position.X - from.Position.X) < 1e-3f && MathF.Abs(position.Z - from.Position.Z) < 1e-3f)
+            Transform.Position = position = from.Position;
+        _corners[0] = position;
         _nextCorner = 1;
         return true;
     }

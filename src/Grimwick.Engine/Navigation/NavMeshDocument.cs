@@ -16,10 +16,13 @@ public static class NavMeshDocument
     private static readonly ConcurrentDictionary<string, NavMesh> Cache = new(StringComparer.Ordinal);
 
     /// <summary>The mesh called <paramref name="name"/> under the content root.</summary>
-    public static NavMesh Load(string contentRoot, string name)
+    public static NavMesh Load(string contentRoot, string name) => Load(new ContentRoots(contentRoot), name);
+
+    /// <summary>The mesh called <paramref name="name"/> in the first of the roots that has it.</summary>
+    public static NavMesh Load(ContentRoots roots, string name)
     {
         var file = $"navigation/{name}.json";
-        var fullPath = Path.GetFullPath(Path.Combine(contentRoot, "navigation", name + ".json"));
+        var fullPath = Path.GetFullPath(roots.Resolve(file));
         if (Cache.TryGetValue(fullPath, out var cached)) return cached;
         string text;
         try

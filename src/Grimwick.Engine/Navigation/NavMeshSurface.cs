@@ -10,7 +10,7 @@ namespace Grimwick.Engine.Navigation;
 public sealed class NavMeshSurface : Component
 {
     /// <summary>Name of the mesh document, without folder or extension ("House").</summary>
-    public string mesh = "";
+    [NavMeshName] public string mesh = "";
 
     private NavMesh? _loaded;
 
@@ -18,8 +18,7 @@ public sealed class NavMeshSurface : Component
 
     protected override void OnEnable()
     {
-        var root = World.Scenes.Source is ContentLibrary library ? library.Root : ContentPaths.Root;
-        _loaded = NavMeshDocument.Load(root, mesh);
+        _loaded = World.Scenes.Source is ContentLibrary library ? library.NavMesh(mesh) : NavMeshDocument.Load(ContentPaths.Root, mesh);
         NavigationWorld.Of(World).Mesh = _loaded;
     }
 

@@ -15,7 +15,7 @@ public sealed class NavigationWorld
     private NavigationWorld(World world)
     {
         World = world;
-        world.AddSystem(FramePhase.AfterUpdate, MoveAgents);
+        world.AddSystem(FramePhase.AfterUpdate, MoveAgents, SystemOrder.Navigation);
     }
 
     public static NavigationWorld Of(World world) => world.GetService(static w => new NavigationWorld(w));

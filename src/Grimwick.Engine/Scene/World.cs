@@ -172,12 +172,15 @@ public sealed class World
 
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
 
-    /// <summary>Runs <paramref name="step"/> in the given phase of every frame (or fixed step), lower order first.</summary>
+    /// <summary>
+    /// Runs <paramref name="step"/> in the given phase of every frame (or fixed step), lower order
+    /// first (see <see cref="SystemOrder"/>); systems of equal order run in the order they were added.
+    /// </summary>
     public void AddSystem(FramePhase phase, Action step, int order = 0)
     {
         var list = _systems[(int)phase] ??= [];
-        list.Add((order, step));
-        list.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        var at = list.FindLastIndex(s => s.Order <= order) + 1;
+        list.Insert(at, (order, step));
     }
 
     /// <summary>A routine owned by no component; it runs until it ends or is stopped.</summary>

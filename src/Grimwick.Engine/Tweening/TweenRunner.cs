@@ -18,7 +18,7 @@ public sealed class TweenRunner
     private TweenRunner(World world)
     {
         _world = world;
-        world.AddSystem(FramePhase.AfterUpdate, Step);
+        world.AddSystem(FramePhase.AfterUpdate, Step, SystemOrder.Tweens);
     }
 
     public static TweenRunner For(World world) => world.GetService(static w => new TweenRunner(w));

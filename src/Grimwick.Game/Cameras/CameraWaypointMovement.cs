@@ -17,7 +17,6 @@ namespace Grimwick.Game.Cameras;
 /// </summary>
 public sealed class CameraWaypointMovement : WayPointMovement
 {
-    public const string CollectableCanvasTag = "CollectableCanvas";
     public const int FlightsBeforeSkipping = 2;
     private static readonly Vector3 LastWaypointHeading = new(0f, 180f, 0f);
 
@@ -104,7 +103,7 @@ public sealed class CameraWaypointMovement : WayPointMovement
         if (getReady) return;
         getReady = true;
         gameManager?.neighbourController?.EnableSecondaryCamera();
-        foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag)) ShowCanvas(canvas);
+        foreach (var canvas in World.FindAllWithTag(Constant.TAG.COLLECTABLE_CANVAS)) ShowCanvas(canvas);
         (playerObject ?? gameManager?.player)?.SetActive(true);
         Constant.HintCount = HintManager.StartCount(World);
         gameManager?.hintManager?.UpdateHint();

@@ -1,7 +1,9 @@
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Scene;
+using Grimwick.Game.Services;
 using Grimwick.Engine.Storage;
+using Grimwick.Game.Level;
 using Grimwick.Game.Multiplayer;
 
 namespace Grimwick.Game.Core;
@@ -52,9 +54,9 @@ public sealed class GameApp : IDisposable
         return app;
     }
 
-    /// <summary>The game's content documents with the game's and the engine's component classes.</summary>
+    /// <summary>The game's content documents with the game's and the engine's component classes; every scene built from it starts with the level statics reset.</summary>
     public static ContentLibrary CreateContentLibrary(string? root = null) =>
-        new(root ?? ContentPaths.Root, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
+        new(new ContentRoots(root ?? ContentPaths.Root), new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly), LevelStatics.ResetFor);
 
     private void Open(GameAppOptions options)
     {
@@ -66,6 +68,7 @@ public sealed class GameApp : IDisposable
         var store = SqliteKeyValueStore.Open(DataFolderPath);
         _owned.Add(store);
         PreferenceManager.UseStore(store);
+        Menu.GameSettings.Apply(World); // volume, full screen, language and look, also for a level started directly
 
         if (options.AnalyticsFile != null)
         {
@@ -87,6 +90,13 @@ public sealed class GameApp : IDisposable
             options.Report($"error: {reason}");
         };
 
+        Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
+        if (options.Consent is { } consent) AdConsent.Answer(consent);
+        if (options.AdFillRate is { } fill) PreferenceManager.SetAdFillRate(fill);
+        if (options.AdLoadLatency is { } latency) PreferenceManager.SetAdLoadLatency(latency);
+        if (options.NonRewardedAdsOff is { } off) PreferenceManager.SetNonRewardedAdsOff(off);
+        // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
+        AdServices.Install(World, askPrivacy: !options.Headless);
         OpenRoomService(options, store);
 
         var first = options.StartScene ?? StartSceneName;

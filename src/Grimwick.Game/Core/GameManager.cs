@@ -10,7 +10,7 @@ namespace Grimwick.Game.Core;
 
 /// <summary>
 /// The level's hub, on the object tagged "Manager": holds the level's main components, the keys
-/// and tools the player holds, and handles the back key during play. Its start runs before the
+/// and tools the player holds, and handles the back key during play: it answers the top panel that is up, else it pauses. Its start runs before the
 /// level spawner's, which needs <see cref="camObject"/>.
 /// </summary>
 public sealed class GameManager : Component
@@ -49,7 +49,7 @@ public sealed class GameManager : Component
         HasStarted = true;
         // The player may be hidden until the opening flight ends, and a hidden camera is not found:
         // keep the rig the scene wired rather than lose the player's view for good.
-        camObject = World.FindWithTag("MainCamera")?.Transform.Parent?.Object ?? camObject;
+        camObject = World.FindWithTag(Constant.TAG.MAIN_CAMERA)?.Transform.Parent?.Object ?? camObject;
         soundManager = SoundManager.For(World);
         AddKeyToInventory(0);
         Constant.isCinematicEnd = false;
@@ -63,7 +63,8 @@ public sealed class GameManager : Component
 
     protected override void Update()
     {
-        if (!World.Input.GetButtonDown("Back")) return;
+        if (!World.Input.ClaimButtonDown(BackKeyAnswer.BackControl)) return;
+        if (BackKeyAnswer.AnswerTop(World)) return;
         if (CentralVariables.GAME_TYPE != gType.single)
             World.FindObjectOfType<MultiplayerUIController>()?.OnPauseBtnPressed();
         else if (Constant.isCinematicEnd)

@@ -1,5 +1,7 @@
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Cameras;
+using Grimwick.Game.Level;
+using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Core;
 
@@ -14,7 +16,12 @@ public static class GameStatics
         Constant.Reset();
         CentralVariables.Reset();
         CameraWaypointMovement.ResetFlightCount();
+        LevelStatics.Reset();
         DesignEvents.Sink = null;
+        Player.LookPreference.Reset();
+        Menu.MenuClock.Now = () => DateTime.Now;
+        Menu.EpisodeDownload.Current = new Menu.EpisodeNotAvailable();
         PreferenceManager.UseStore(store);
+        AdServices.Reset();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grimwick.Engine.Audio;
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Core;
@@ -15,7 +16,7 @@ public sealed class RandomSounds : Component
     private const float LongestPause = 18f;
 
     /// <summary>Names of the patrol sounds; one of the first two is played each time.</summary>
-    public List<string> duringPatroling = [];
+    [SoundName] public List<string> duringPatroling = [];
     public SceneObject? Target;
     public float randomTime = 12f;
     public float timeCounter;

@@ -1,4 +1,5 @@
 using Grimwick.Engine.Audio;
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 
@@ -10,7 +11,7 @@ public sealed class SoundChange : Component, ITriggerEnterHandler, ITriggerExitH
     public AudioSource? nightSound;
 
     /// <summary>Name of the sound played once on entering.</summary>
-    public string internalSound = "";
+    [SoundName] public string internalSound = "";
     public SceneObject? exitCollider;
 
     public void OnTriggerEnter(Collider other)

@@ -1,4 +1,5 @@
 using Grimwick.Engine.Audio;
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Core;
@@ -18,19 +19,19 @@ public sealed class SoundManager : Component
     public float lowPitchRange = 0.95f;
     public float highPitchRange = 1.05f;
 
-    public string buttonClick = "click";
-    public string SCREAM = "scream";
-    public string DOOR_OPEN = "door_open";
-    public string OPEN_DOOR = "door_open";
-    public string CLOSE_DOOR = "door_close";
-    public string HIDE = "hide";
-    public string UNHIDE = "hide";
-    public string CARDCOLLECTION = "card_pickup";
-    public string DOORLOCK = "lock";
-    public string RUNNING = "running";
-    public string UNLOCKINGWITHKEY = "key_unlock";
-    public string STUNGUN = "stun_zap";
-    public string VEXLEYPIN = "scream";
+    [SoundName] public string buttonClick = "click";
+    [SoundName] public string SCREAM = "scream";
+    [SoundName] public string DOOR_OPEN = "door_open";
+    [SoundName] public string OPEN_DOOR = "door_open";
+    [SoundName] public string CLOSE_DOOR = "door_close";
+    [SoundName] public string HIDE = "hide";
+    [SoundName] public string UNHIDE = "hide";
+    [SoundName] public string CARDCOLLECTION = "card_pickup";
+    [SoundName] public string DOORLOCK = "lock";
+    [SoundName] public string RUNNING = "running";
+    [SoundName] public string UNLOCKINGWITHKEY = "key_unlock";
+    [SoundName] public string STUNGUN = "stun_zap";
+    [SoundName] public string VEXLEYPIN = "scream";
 
     private static bool IsLiveIn(World world) => instance is { IsDestroyed: false } live && live.World == world;
 

@@ -1,5 +1,6 @@
 using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
+using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Doors;
 
@@ -8,7 +9,7 @@ public sealed class DisableDoor : Component, ITriggerEnterHandler
 {
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != OpenDoorByKey.DoorMarkerTag) return;
+        if (other.Object.Tag != Constant.TAG.KEY_UNLOCK_DOOR) return;
         var door = other.Object.GetComponent<DoorManual>();
         if (door != null) door.isClosedDoor = true;
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Grimwick.Engine.Audio;
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
@@ -14,7 +15,6 @@ namespace Grimwick.Game.Enemy;
 /// </summary>
 public class AlertComponent : Component
 {
-    public const string AlertTag = "alert";
     public const float EyeHeight = 1.4f;
     public const float AimHeight = 0.1f;
     public const float ChaseSoundDelay = 0.7f;
@@ -22,7 +22,7 @@ public class AlertComponent : Component
     /// <summary>When set, every running sight check ends at its next step.</summary>
     public static bool deactive;
 
-    public string Target_Tag = Constant.TAG.PLAYER;
+    [TagName] public string Target_Tag = Constant.TAG.PLAYER;
     public SceneObject? target;
     public NeighbourController? NController;
     public float distance = 10f;

@@ -61,7 +61,7 @@ public sealed class AnimationEvents : Component
 
     public void EnableGlass()
     {
-        GlassOnTable = World.FindWithTag("GlassOnTable");
+        GlassOnTable = World.FindWithTag(Constant.TAG.GLASS_ON_TABLE);
         if (GlassInHand == null) return;
         GlassInHand.SetActive(true);
         GlassOnTable?.SetActive(false);
@@ -71,7 +71,7 @@ public sealed class AnimationEvents : Component
 
     public void EnableWater()
     {
-        Water = World.FindWithTag("TapWater");
+        Water = World.FindWithTag(Constant.TAG.TAP_WATER);
         if (Water?.Transform.Children is { Count: > 1 } children) children[1].Object.SetActive(true);
     }
 
@@ -87,7 +87,7 @@ public sealed class AnimationEvents : Component
     public void EnableCupInHand()
     {
         if (!IsStoryMode) return;
-        CupOnTable = World.FindWithTag("TeaCup");
+        CupOnTable = World.FindWithTag(Constant.TAG.TEA_CUP);
         if (CupOnTable?.GetComponent<MeshRenderer>() is { } mesh) mesh.Enabled = false;
         CupOfTea?.SetActive(true);
     }
@@ -111,7 +111,7 @@ public sealed class AnimationEvents : Component
     public void DisableSleepingBubbles()
     {
         if (!IsStoryMode) return;
-        SleepingParticle = World.FindWithTag("SleepingBubbles");
+        SleepingParticle = World.FindWithTag(Constant.TAG.SLEEPING_BUBBLES);
         SleepingParticle?.SetActive(false);
     }
 

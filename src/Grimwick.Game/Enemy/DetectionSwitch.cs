@@ -18,5 +18,5 @@ public abstract class DetectionSwitch : Component
 
     protected abstract void Apply();
 
-    protected AlertComponent? Alert => World.FindWithTag(AlertComponent.AlertTag)?.GetComponent<AlertComponent>();
+    protected AlertComponent? Alert => World.FindWithTag(Constant.TAG.ALERT)?.GetComponent<AlertComponent>();
 }

@@ -70,7 +70,7 @@ public sealed class EnemyAnimationController : Component
         if (Neighbor == null || Neighbor.nextLocation < 0 || Neighbor.nextLocation >= Neighbor.wayPointsData.Length) return;
         var point = Neighbor.wayPointsData[Neighbor.nextLocation];
         ChangeAnimationState(point.animationToPlay, 1f);
-        var alert = World.FindWithTag(AlertComponent.AlertTag)?.GetComponent<AlertComponent>();
+        var alert = World.FindWithTag(Constant.TAG.ALERT)?.GetComponent<AlertComponent>();
         if (alert == null) return;
         if (point.playerDetection == Enemy_States_Detection.detect) alert.StartLookingForTarget();
         else alert.StopLookingForTarget();

@@ -14,9 +14,6 @@ namespace Grimwick.Game.Enemy;
 /// </summary>
 public sealed class LookAtTargetUpdated : Component, ITriggerEnterHandler
 {
-    public const string ThrownBlanketTag = "ThrownBlanket";
-    public const string VexleyBodyTag = "VexleyBody";
-    private const string HintTag = "Hint";
     private const float EndDelay = 0.5f;
 
     public SceneObject? target;
@@ -25,10 +22,10 @@ public sealed class LookAtTargetUpdated : Component, ITriggerEnterHandler
     protected override void OnEnable()
     {
         if (target == null) return;
-        var manager = World.FindObjectOfType<GameManager>();
+        var manager = Player.LevelManagerLookup.Find(World);
         manager?.wayPointMovement?.SecondaryCamera?.SetActive(false);
         manager?.mhud?.HUDITems?.SetActive(false);
-        World.FindWithTag(HintTag)?.SetActive(false);
+        World.FindWithTag(Constant.TAG.HINT)?.SetActive(false);
     }
 
     protected override void Update()
@@ -42,12 +39,12 @@ public sealed class LookAtTargetUpdated : Component, ITriggerEnterHandler
     {
         if (other.Object.Tag == Constant.TAG.ENEMY)
         {
-            World.FindObjectOfType<GameManager>()?.wayPointMovement?.SecondaryCamera?.SetActive(true);
+            Player.LevelManagerLookup.Find(World)?.wayPointMovement?.SecondaryCamera?.SetActive(true);
             Invoke(nameof(EndShot), EndDelay);
         }
-        else if (other.Object.Tag == ThrownBlanketTag)
+        else if (other.Object.Tag == Constant.TAG.THROWN_BLANKET)
         {
-            target = World.FindWithTag(VexleyBodyTag);
+            target = World.FindWithTag(Constant.TAG.VEXLEY_BODY);
             if (CinematicCamera != null)
                 Tween.ShakeRotation(CinematicCamera, TweenArgs.Hash("amount", new Vector3(3f, 3f, 3f), "time", 0.5f));
         }

@@ -24,7 +24,6 @@ public partial class NeighbourController : Component, ITriggerEnterHandler
     public const float ChaseSpeed = 2.5f;
     public const float ReturnSpeed = 1.5f;
     public const float SightRange = 15f;
-    public const string IntruderCameraTag = "IntruderCamera";
 
     public GameManager? gameManager;
     public bool stunned;
@@ -46,7 +45,7 @@ public partial class NeighbourController : Component, ITriggerEnterHandler
     {
         Clock.TimeScale = 1f;
         gameManager ??= World.FindObjectOfType<GameManager>();
-        playerCam ??= CentralVariables.isLocalMultiplayer ? World.FindWithTag(IntruderCameraTag) : gameManager?.playerCam;
+        playerCam ??= CentralVariables.isLocalMultiplayer ? World.FindWithTag(Constant.TAG.INTRUDER_CAMERA) : gameManager?.playerCam;
         Target ??= gameManager?.player;
         wayPointMovement ??= GetComponent<WayPointMovement>();
         NavAgent ??= GetComponent<NavAgent>();

@@ -36,7 +36,7 @@ public class RedirectToMe : Component, ITriggerEnterHandler
     public float WaitToPlayDialogue;
     public bool IsDialogueInLoop;
     /// <summary>Name of the voice line spoken on arrival (see <see cref="VoiceLines"/>); empty for none.</summary>
-    public string Dialogue = "";
+    [VoiceLine] public string Dialogue = "";
     public float waitToCompleteLevel;
     public bool shouldLevelComplete;
     public LipSync? lipSync3DReference;
@@ -74,7 +74,7 @@ public class RedirectToMe : Component, ITriggerEnterHandler
     {
         var route = Route;
         if (shouldContinueWayPointMovementOnReach) route?.Invoke(nameof(WayPointMovement.DistractEnd), ReturnToRouteDelay);
-        var alert = gameManager?.alertComponent ?? World.FindWithTag(AlertComponent.AlertTag)?.GetComponent<AlertComponent>();
+        var alert = gameManager?.alertComponent ?? World.FindWithTag(Constant.TAG.ALERT)?.GetComponent<AlertComponent>();
         if (shouldDisableDetect) alert?.StopLookingForTarget();
         else alert?.StartLookingForTarget();
         gameManager?.mhud?.HUDITems?.SetActive(!shouldDisableHud);

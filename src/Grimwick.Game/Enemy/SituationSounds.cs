@@ -11,18 +11,18 @@ public sealed class SituationSounds : Component
 {
     public LipSync? lipSyncReference;
     public AudioSource? mAudioSource;
-    public string pinReaction = "pin_reaction";
-    public string shoutBeforeLeave = "shout_before_leave";
-    public string shoutInFear = "shout_in_fear";
-    public string shoutInFear2 = "shout_in_fear2";
-    public string snoring = "";
-    public string vexleyScreem = "scream";
-    public string animalTrap = "animal_trap";
-    public string animalTrapAfter = "animal_trap_after";
-    public string mouseTrap = "mouse_trap";
-    public string mouseTrapAfter = "mouse_trap_after";
-    public string angerDialogue = "anger";
-    public string screamSound = "scream";
+    [VoiceLine] public string pinReaction = "pin_reaction";
+    [VoiceLine] public string shoutBeforeLeave = "shout_before_leave";
+    [VoiceLine] public string shoutInFear = "shout_in_fear";
+    [VoiceLine] public string shoutInFear2 = "shout_in_fear2";
+    [VoiceLine] public string snoring = "";
+    [VoiceLine] public string vexleyScreem = "scream";
+    [VoiceLine] public string animalTrap = "animal_trap";
+    [VoiceLine] public string animalTrapAfter = "animal_trap_after";
+    [VoiceLine] public string mouseTrap = "mouse_trap";
+    [VoiceLine] public string mouseTrapAfter = "mouse_trap_after";
+    [VoiceLine] public string angerDialogue = "anger";
+    [VoiceLine] public string screamSound = "scream";
 
     protected override void Start() => lipSyncReference ??= TeacherVoice.FindLipSync(World);
 
@@ -73,6 +73,6 @@ public sealed class SituationSounds : Component
 
     private void LowerMusic()
     {
-        if (World.FindObjectOfType<GameManager>()?.mhud is { } hud) hud.LowerTheBgSound();
+        if (Player.LevelManagerLookup.Find(World)?.mhud is { } hud) hud.LowerTheBgSound();
     }
 }

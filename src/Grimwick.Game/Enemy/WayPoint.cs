@@ -22,7 +22,7 @@ public sealed class WayPoint : Component
     public float WaitToPlayDialogue;
     public bool IsDialogueInLoop;
     /// <summary>Name of the voice line spoken on arrival (see <see cref="VoiceLines"/>); empty for none.</summary>
-    public string Dialogue = "";
+    [VoiceLine] public string Dialogue = "";
     public float WaitForLevelComplete;
     public bool ShouldLevelComplete;
     public SceneObject? EnableObject;

@@ -38,7 +38,7 @@ public partial class WayPointMovement
     {
         if (SecondaryCameraLens is { } lens) lens.viewport = new Vector4(0f, 0f, 1f, 1f);
         gameManager?.mhud?.HUDITems?.SetActive(false);
-        World.FindWithTag(HintTag)?.SetActive(false);
+        World.FindWithTag(Constant.TAG.HINT)?.SetActive(false);
     }
 
     public void LevelComplete() => gameManager?.mhud?.ShowLevelWin();
@@ -56,5 +56,4 @@ public partial class WayPointMovement
         if (gameManager?.mhud is { } hud) act(hud);
     }
 
-    private const string HintTag = "Hint";
 }

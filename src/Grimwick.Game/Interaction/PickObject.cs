@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
+using Grimwick.Game.Core;
 using Grimwick.Game.Level;
 
 namespace Grimwick.Game.Interaction;
@@ -11,8 +12,6 @@ namespace Grimwick.Game.Interaction;
 /// </summary>
 public sealed class PickObject : Component, ITriggerEnterHandler
 {
-    public const string HeadTag = "Head";
-
     public HUD? mHud;
     public int val;
     /// <summary>The steady push that carries it away once thrown.</summary>
@@ -24,7 +23,7 @@ public sealed class PickObject : Component, ITriggerEnterHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != HeadTag) return;
+        if (other.Object.Tag != Constant.TAG.HEAD) return;
         val = 1;
         Transform.SetParent(other.Transform, true);
         Transform.LocalRotation = other.Transform.LocalRotation;

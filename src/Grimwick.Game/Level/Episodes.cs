@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
+using Grimwick.Game.Localization;
 
 namespace Grimwick.Game.Level;
 
@@ -79,6 +80,10 @@ public sealed class Episodes
         if (d.missions.Count > d.levelCount) throw new ContentException(file, null, "field 'missions'", $"has {d.missions.Count} missions for {d.levelCount} levels");
         for (var i = 0; i < d.levels.Count; i++)
             if (string.IsNullOrWhiteSpace(d.levels[i])) throw new ContentException(file, null, $"field 'levels[{i}]'", "names no template");
+        for (var level = 0; level < d.missions.Count; level++)
+            for (var line = 0; line < d.missions[level].Count; line++)
+                if (d.missions[level][line] is { Length: > 0 } key && !LocalizationText.HasKey(key))
+                    throw new ContentException(file, null, $"field 'missions[{level}][{line}]'", $"no text table row for the key \"{key}\"");
     }
 
     private static string FirstSentence(string message)

@@ -1,36 +1,51 @@
 using System.Collections;
 using Grimwick.Engine.Audio;
 using Grimwick.Engine.Timing;
-using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Level;
 
-/// <summary>Lowers the house's ambient sound while the teacher is near and brings it back after.</summary>
+/// <summary>
+/// The house's ambient loop: started with the episode's sound when the level is built, lowered
+/// while the teacher is near and brought back after. A new fade takes over from one still running.
+/// </summary>
 public sealed partial class HUD
 {
-    public const string AmbienceObjectName = "Ambience Sound";
     private const float AmbienceStep = 0.1f;
     private const float QuietestAmbience = 0.5f;
 
-    public void LowerTheBgSound()
+    /// <summary>The looping source of the ambient sound (the scene's "Ambience Sound").</summary>
+    public AudioSource? ambienceSound;
+
+    private Routine? _ambienceFade;
+
+    /// <summary>Loops <paramref name="clipName"/> at full volume; an episode without ambience (an empty name) leaves the source silent.</summary>
+    public void PlayAmbience(string clipName)
     {
-        if (EpisodeHasAmbience) StartRoutine(FadeAmbience(QuietestAmbience, lowering: true));
+        if (ambienceSound == null || clipName.Length == 0) return;
+        ambienceSound.clip = AudioClipCatalog.For(World).Get(clipName);
+        ambienceSound.loop = true;
+        ambienceSound.volume = 1f;
+        ambienceSound.Play();
     }
 
-    public void EnhanceBgSound()
+    public void LowerTheBgSound() => Fade(QuietestAmbience, lowering: true);
+
+    public void EnhanceBgSound() => Fade(1f, lowering: false);
+
+    private void Fade(float target, bool lowering)
     {
-        if (EpisodeHasAmbience) StartRoutine(FadeAmbience(1f, lowering: false));
+        if (ambienceSound == null || !EpisodeHasAmbience) return;
+        StopRoutine(_ambienceFade);
+        _ambienceFade = StartRoutine(FadeAmbience(ambienceSound, target, lowering));
     }
 
     /// <summary>An episode whose document names no ambience has none to fade.</summary>
     private bool EpisodeHasAmbience => CurrentPlay.Of(World).Episode is not { ambience.Length: 0 };
 
     /// <summary>Steps the ambient volume towards <paramref name="target"/> every 0.1 s, stopping on it; a volume already past it is left alone.</summary>
-    private IEnumerator FadeAmbience(float target, bool lowering)
+    private static IEnumerator FadeAmbience(AudioSource source, float target, bool lowering)
     {
         yield return new WaitForSeconds(AmbienceStep);
-        var source = World.Find(AmbienceObjectName)?.GetComponent<AudioSource>();
-        if (source == null) yield break;
         while (lowering ? source.volume > target : source.volume < target)
         {
             source.volume = lowering ? Math.Max(source.volume - AmbienceStep, target) : Math.Min(source.volume + AmbienceStep, target);

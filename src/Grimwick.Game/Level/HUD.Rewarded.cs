@@ -52,8 +52,8 @@ public sealed partial class HUD
         AdMediationManager.ShowRewardedVideo(_ =>
         {
             RewardUser();
-            if (levelCompleteRewardText?.GetComponentInChildren<Text>(includeInactive: true) is { } text)
-                text.text = (LevelComplete.LevelReward + VideoRewardCoins).ToString();
+            if (LevelWinScreen?.GetComponent<LevelComplete>()?.rewardTxt is { } line)
+                line.text = (LevelComplete.LevelReward + VideoRewardCoins).ToString();
         });
     }
 

@@ -18,8 +18,6 @@ namespace Grimwick.Game.Level;
 /// </summary>
 public sealed partial class HUD : Component
 {
-    public const string CollectableCanvasTag = "CollectableCanvas";
-
     public GameManager? gameManager;
     public SceneObject? LevelWinScreen;
     public SceneObject? LevelFailScreen;
@@ -43,11 +41,15 @@ public sealed partial class HUD : Component
     /// <summary>Raised by the throw button; carried objects listen.</summary>
     public static event BasicCallBack? ThrowObjectByForce;
 
+    /// <summary>Drops every listener of the throw button, as a fresh scene has none.</summary>
+    internal static void ClearThrowListeners() => ThrowObjectByForce = null;
+
     protected override void Start()
     {
         if (!PreferenceManager.IsFunctionPerfomed(PK.FirstTimeGiftPopUpShown))
             PreferenceManager.SetFunctionPerformed(PK.FirstTimeGiftPopUpShown, 1);
         isLevelCompleted = false;
+        AdMediationHandler.Of(World)?.loadCrossPromotion();
         if (stunTextCounter != null) stunTextCounter.text = PreferenceManager.GetStunCounter().ToString();
         CentralVariables.isLocalMultiplayer = false;
         if (!AdMediationManager.IsRewardedAdReady()) AdMediationManager.LoadAd(AdTypes.Rewarded);
@@ -137,9 +139,11 @@ public sealed partial class HUD : Component
     {
         HostAdBridge.ShowInterstitialTime();
         if (LevelWinScreen is { ActiveSelf: true } || LevelFailScreen is { ActiveSelf: true }) return;
-        joystick?.SetActive(false);
-        SetHintBar(false);
-        PauseScreen?.SetActive(true);
+        if (PauseScreen is not { } screen || screen.ActiveSelf) return;
+        var pause = screen.GetComponent<PauseScreen>();
+        pause?.HideWhilePaused(joystick);
+        pause?.HideWhilePaused(HintBar);
+        screen.SetActive(true);
     }
 
     public void Stun() => gameManager?.stunnModule?.Stunned();
@@ -158,16 +162,21 @@ public sealed partial class HUD : Component
         Assistant?.GetComponent<Assistant>()?.ShowAssistant();
     }
 
-    internal void SetHintBar(bool shown) =>
-        World.FindWithTag("Hint")?.GetComponent<HintManager>()?.Hintbar?.SetActive(shown);
+    private SceneObject? HintBar => World.FindWithTag(Constant.TAG.HINT)?.GetComponent<HintManager>()?.Hintbar;
+
+    internal void SetHintBar(bool shown) => HintBar?.SetActive(shown);
+
+    internal static IEnumerable<CanvasGroup> CollectableCanvases(World world) =>
+        world.FindAllWithTag(Constant.TAG.COLLECTABLE_CANVAS).Select(o => o.GetComponent<CanvasGroup>()).OfType<CanvasGroup>();
 
     internal void SetCollectableCanvases(bool shown)
     {
-        foreach (var canvas in World.FindAllWithTag(CollectableCanvasTag))
-            if (canvas.GetComponent<CanvasGroup>() is { } group)
-            {
-                group.alpha = shown ? 1f : 0f;
-                group.blocksRaycasts = shown;
-            }
+        foreach (var canvas in CollectableCanvases(World)) SetCollectableCanvas(canvas, shown);
+    }
+
+    internal static void SetCollectableCanvas(CanvasGroup canvas, bool shown)
+    {
+        canvas.alpha = shown ? 1f : 0f;
+        canvas.blocksRaycasts = shown;
     }
 }

@@ -27,11 +27,13 @@ public sealed class LevelComplete : Component
     /// <summary>The "Next" button, hidden after the episode's last level.</summary>
     public SceneObject? nextButton;
 
-    /// <summary>Shown instead of "Next" after the episode's last level: more levels are on their way.</summary>
+    /// <summary>Shown instead of "Next" after the last level built so far of an episode that has more to come.</summary>
     public SceneObject? moreLevelsComing;
 
     /// <summary>Whether the episode has a level after the one just won.</summary>
     public bool HasNextLevel => CurrentPlay.Of(World).Episode?.HasLevel(Constant.CurrLevel + 1) == true;
+
+    private bool MoreLevelsComing => !HasNextLevel && CurrentPlay.Of(World).Episode?.HasLevelsToCome == true;
 
     protected override void OnEnable()
     {
@@ -39,7 +41,7 @@ public sealed class LevelComplete : Component
         FreeCoinButton?.SetActive(true);
         RecordProgress();
         nextButton?.SetActive(HasNextLevel);
-        moreLevelsComing?.SetActive(!HasNextLevel);
+        moreLevelsComing?.SetActive(MoreLevelsComing);
     }
 
     private void RecordProgress()
@@ -55,7 +57,7 @@ public sealed class LevelComplete : Component
             PreferenceManager.setEPUnlocked(unlocked);
         }
         if (PreferenceManager.getLevelLockingIndex() > 4) PreferenceManager.SetMultiplayerUnlocked(1);
-        LevelScenes.HideTagged(World, "EnabledImg");
+        LevelScenes.HideTagged(World, Constant.TAG.ENABLED_IMAGE);
         if (PreferenceManager.getKeyTutorialValue() == 0) PreferenceManager.setKeyTutorialValue(1);
 
         if (PreferenceManager.getCurrentLevel() >= Constant.CurrLevel)
@@ -81,25 +83,25 @@ public sealed class LevelComplete : Component
     {
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Restart_btn");
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Load(World, Constant.SCENE.MAIN_MENU)));
     }
 
-    /// <summary>Moves on to the next level and shows the continue button; after the episode's last level it shows the "more levels coming" note instead.</summary>
+    /// <summary>Moves on to the next level and shows the continue button; after the episode's last level it does nothing (the button is hidden there).</summary>
     public void OnNextPressed()
     {
         if (!HasNextLevel)
         {
             nextButton?.SetActive(false);
-            moreLevelsComing?.SetActive(true);
+            moreLevelsComing?.SetActive(MoreLevelsComing);
             return;
         }
         HostAdBridge.LoadBigNativeNormal();
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Loading_page");
-        LevelScenes.HideTagged(World, "Restart_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LOADING_PAGE);
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
         Level_Complete_btn?.SetActive(true);
         Constant.CurrLevel += 1;
         HostAdBridge.ShowBigNativeTopRight();
@@ -117,7 +119,7 @@ public sealed class LevelComplete : Component
     public void LevelComplete_btn_next()
     {
         Level_Complete_Loading?.SetActive(true);
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         HostAdBridge.CloseBigNative();
         LoadGamePlaySoon();
     }
@@ -128,7 +130,7 @@ public sealed class LevelComplete : Component
         Engine.Audio.AudioSystem.For(World).Paused = false;
         HostAdBridge.ShowInterstitial();
         waitBG?.SetActive(true);
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
         Constant.ReplayLevel = LevelSpawner.currentLevel;
         LoadGamePlaySoon();
     }

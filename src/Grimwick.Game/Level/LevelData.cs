@@ -1,6 +1,8 @@
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Enemy;
+using Grimwick.Game.Localization;
 
 namespace Grimwick.Game.Level;
 
@@ -11,7 +13,7 @@ public sealed class LevelData : Component
     public Transform? NeighbourStartPosition;
     public List<WayPoint> levelWayPoints = [];
     public List<WayPoint> cameraWayPoints = [];
-    public List<string> Hints = [];
+    [TextKey] public List<string> Hints = [];
     public CameraWaypointMovement? cameraObj;
     public float NeighborWaitBefore1stMove;
     public float CameraWaitBefore1stMove;
@@ -21,7 +23,7 @@ public sealed class LevelData : Component
     public float DistanceFromPlayerForRandomMovement;
 
     /// <summary>Name of the teacher's animation controller for this level; empty keeps hers.</summary>
-    public string AnimController = "";
+    [ControllerName] public string AnimController = "";
 
     /// <summary>How this level differs from the rest (see <see cref="LevelRules"/>); its episode's rules fill in the rest.</summary>
     public LevelRules rules = new();

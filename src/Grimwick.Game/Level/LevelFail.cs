@@ -16,7 +16,7 @@ public sealed class LevelFail : Component
         CommonMethods.Log("Home AD");
         waitBG?.SetActive(true);
         HideLoadingButtons();
-        LevelScenes.HideTagged(World, "Restart_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Load(World, Constant.SCENE.MAIN_MENU)));
     }
 
@@ -30,7 +30,7 @@ public sealed class LevelFail : Component
 
     public void Btn_Pause_Screen()
     {
-        LevelScenes.HideTagged(World, "Restart_btn");
+        LevelScenes.HideTagged(World, Constant.TAG.RESTART_BUTTON);
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Reload(World)));
     }
 
@@ -59,7 +59,7 @@ public sealed class LevelFail : Component
 
     private void HideLoadingButtons()
     {
-        LevelScenes.HideTagged(World, "Levelcomplete_btn");
-        LevelScenes.HideTagged(World, "Loading_page");
+        LevelScenes.HideTagged(World, Constant.TAG.LEVEL_COMPLETE_BUTTON);
+        LevelScenes.HideTagged(World, Constant.TAG.LOADING_PAGE);
     }
 }

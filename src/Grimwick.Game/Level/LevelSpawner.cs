@@ -54,9 +54,9 @@ public sealed class LevelSpawner : Component
     private void CreateLevel()
     {
         var play = CurrentPlay.Of(World);
-        play.Clear();
         if (FindEpisode() is not { } episode) return;
         play.Episode = episode;
+        gameManager?.mhud?.PlayAmbience(episode.ambience);
         if (!episode.leaveRestrictedAreas && CentralVariables.GAME_TYPE == gType.single) CloseOffStoryAreas();
 
         if (episode.LevelTemplate(currentLevel) is not { } templateName)
@@ -65,7 +65,16 @@ public sealed class LevelSpawner : Component
             return;
         }
         if (LoadTemplate(templateName) is not { } template) return;
-        var levelObject = template.Instantiate(World);
+        SceneObject levelObject;
+        try
+        {
+            levelObject = template.Instantiate(World, intoCompleteScene: true);
+        }
+        catch (ContentException ex)
+        {
+            CommonMethods.Log(ex.Message);
+            return;
+        }
         currentLevelObject = levelObject.GetComponent<LevelData>()
             ?? throw new InvalidOperationException($"level template '{levelObject.Name}' has no LevelData on its root");
 

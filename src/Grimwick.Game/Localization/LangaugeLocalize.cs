@@ -6,7 +6,7 @@ namespace Grimwick.Game.Localization;
 /// <summary>Replaces its text widget's text with the localized text of <see cref="WY_key"/> when it starts.</summary>
 public sealed class LangaugeLocalize : Component
 {
-    public string WY_key = "";
+    [TextKey] public string WY_key = "";
 
     protected override void Start()
     {

@@ -7,6 +7,7 @@ using Grimwick.Engine.Mathematics;
 using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
+using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Player;
 
@@ -39,7 +40,7 @@ public sealed class Controller3DExample : Component
     protected override void Start()
     {
         characterController ??= GetComponent<CharacterMover>();
-        mainCameraTransform ??= World.FindWithTag("MainCamera")?.Transform;
+        mainCameraTransform ??= World.FindWithTag(Constant.TAG.MAIN_CAMERA)?.Transform;
         playerTransform ??= Transform.Find("Cocoon");
         playerAudioSource ??= GetComponent<AudioSource>();
         mainCamera ??= mainCameraTransform?.Object;

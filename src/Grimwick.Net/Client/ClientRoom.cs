@@ -2,16 +2,21 @@ using Grimwick.Net.Protocol;
 
 namespace Grimwick.Net.Client;
 
-/// <summary>The room this client is in. Flag changes are sent to the server, which enforces them.</summary>
+/// <summary>
+/// The room this client is in. Only the master client changes the room's flags: its changes are sent to the
+/// server, which refuses them from anyone else; on the other clients setting a flag changes nothing.
+/// </summary>
 public sealed class ClientRoom
 {
     private readonly Action<ClientMessage> _send;
     private readonly List<RoomPlayer> _players = [];
+    private readonly int _localActor;
     private bool _isOpen, _isVisible, _removedFromList;
 
     internal ClientRoom(JoinedRoomMessage joined, Action<ClientMessage> send)
     {
         _send = send;
+        _localActor = joined.LocalActor;
         Name = joined.RoomName;
         MaxPlayers = joined.MaxPlayers;
         MasterActor = joined.MasterActor;
@@ -27,9 +32,9 @@ public sealed class ClientRoom
     public int MasterActor { get; internal set; }
     public string SceneName { get; internal set; }
 
-    public bool IsOpen { get => _isOpen; set { _isOpen = value; SendFlags(); } }
-    public bool IsVisible { get => _isVisible; set { _isVisible = value; SendFlags(); } }
-    public bool RemovedFromList { get => _removedFromList; set { _removedFromList = value; SendFlags(); } }
+    public bool IsOpen { get => _isOpen; set => SetFlags(value, _isVisible, _removedFromList); }
+    public bool IsVisible { get => _isVisible; set => SetFlags(_isOpen, value, _removedFromList); }
+    public bool RemovedFromList { get => _removedFromList; set => SetFlags(_isOpen, _isVisible, value); }
 
     internal RoomPlayer AddPlayer(PlayerEntry entry, int localActor)
     {
@@ -48,5 +53,10 @@ public sealed class ClientRoom
     internal void ApplyFlags(bool isOpen, bool isVisible, bool removedFromList) =>
         (_isOpen, _isVisible, _removedFromList) = (isOpen, isVisible, removedFromList);
 
-    private void SendFlags() => _send(new SetRoomFlagsRequest(_isOpen, _isVisible, _removedFromList));
+    private void SetFlags(bool isOpen, bool isVisible, bool removedFromList)
+    {
+        if (MasterActor != _localActor) return;
+        ApplyFlags(isOpen, isVisible, removedFromList);
+        _send(new SetRoomFlagsRequest(isOpen, isVisible, removedFromList));
+    }
 }

@@ -45,6 +45,7 @@ public sealed partial class RoomClient
                 break;
             case LeftRoomMessage: ExitRoom(); break;
             case WarningMessage m: ServerWarning?.Invoke(m.Text); break;
+            case RequestLimitsMessage m: ResetPace(m.Burst, m.PerSecond); break;
         }
     }
 
@@ -109,6 +110,7 @@ public sealed partial class RoomClient
     {
         bool wasConnected = IsConnected;
         _server = null;
+        _waitingRequests.Clear();
         IsConnected = false;
         InLobby = false;
         RoomList = [];

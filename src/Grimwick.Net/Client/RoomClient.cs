@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Grimwick.Net.Protocol;
+using Grimwick.Net.Server;
 using LiteNetLib;
 
 namespace Grimwick.Net.Client;
@@ -24,6 +25,7 @@ public sealed partial class RoomClient : IDisposable
     public RoomClient(ClientOptions? options = null)
     {
         _options = options ?? new ClientOptions();
+        TransportLog.Install(); // the transport would print a line to stdout for each junk datagram it gets
         _manager = new NetManager(new TransportListener(this))
         {
             ChannelsCount = ProtocolInfo.ChannelCount,
@@ -86,6 +88,8 @@ public sealed partial class RoomClient : IDisposable
             if (!started) throw new InvalidOperationException("could not open a local socket");
         }
         _disconnectRequested = false;
+        _waitingRequests.Clear();
+        ResetPace(ProtocolInfo.DefaultRequestBurst, ProtocolInfo.DefaultRequestsPerSecond);
         new ConnectRequestData(_options.AppVersion, NickName).Write(_writer);
         _server = _manager.Connect(host, port, LiteNetLib.Utils.NetDataWriter.FromBytes(_writer.Written.ToArray(), copy: false));
     }
@@ -158,6 +162,7 @@ public sealed partial class RoomClient : IDisposable
             _lastManualUpdate = now;
         }
         _manager.PollEvents();
+        SendWaitingRequests();
         SendDueTransforms();
         ApplyRemoteTransforms();
         Flush();
@@ -208,10 +213,12 @@ public sealed partial class RoomClient : IDisposable
         ClientMessageCodec.Encode(_writer, message);
         if (_writer.Length > ProtocolInfo.MaxPacketBytes)
             throw new ArgumentException($"{message.GetType().Name} of {_writer.Length} bytes is over the {ProtocolInfo.MaxPacketBytes}-byte limit");
-        bool isTransform = message is TransformRequest;
-        _server.Send(_writer.Written, isTransform ? ProtocolInfo.TransformChannel : ProtocolInfo.ReliableChannel,
-            isTransform ? DeliveryMethod.Sequenced : DeliveryMethod.ReliableOrdered);
-        MessagesSent++;
+        if (message is TransformRequest)
+        {
+            _server.Send(_writer.Written, ProtocolInfo.TransformChannel, DeliveryMethod.Sequenced);
+            MessagesSent++;
+        }
+        else SendRequest(_server, _writer.Written);
         if (!_options.ManualTransport) _manager.TriggerUpdate();
     }
 

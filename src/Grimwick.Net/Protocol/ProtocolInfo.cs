@@ -9,8 +9,17 @@ public static class ProtocolInfo
     /// <summary>The port the game looks for a room server on.</summary>
     public const int DefaultPort = 5055;
 
-    /// <summary>Largest packet a peer may send; bigger ones are dropped and the sender warned.</summary>
+    /// <summary>
+    /// Largest packet a peer may send. A message whose fragments announce more is refused before it is rebuilt and
+    /// its sender disconnected; a rebuilt one slightly over is dropped with a warning, and a second disconnects.
+    /// </summary>
     public const int MaxPacketBytes = 4096;
+
+    /// <summary>Requests a server takes in one burst unless it says otherwise when a client connects.</summary>
+    public const int DefaultRequestBurst = 200;
+
+    /// <summary>Requests a second a server takes once the burst is spent, unless it says otherwise.</summary>
+    public const int DefaultRequestsPerSecond = 100;
 
     /// <summary>Marks a connection request as ours, so stray traffic is refused early.</summary>
     public const string Handshake = "grimwick-room";

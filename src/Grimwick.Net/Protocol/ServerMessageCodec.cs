@@ -6,7 +6,7 @@ public static class ServerMessageCodec
     private enum Code : byte
     {
         Welcome = 1, LobbyJoined, RoomList, RoomCreated, JoinedRoom, OperationFailed, PlayerJoined, PlayerLeft,
-        RoomFlags, SceneChanged, Instantiated, Rpc, Transform, LeftRoom, Warning,
+        RoomFlags, SceneChanged, Instantiated, Rpc, Transform, LeftRoom, Warning, RequestLimits,
     }
 
     public static void Encode(PacketWriter writer, ServerMessage message)
@@ -49,6 +49,9 @@ public static class ServerMessageCodec
                 break;
             case LeftRoomMessage: writer.WriteByte((byte)Code.LeftRoom); break;
             case WarningMessage m: writer.WriteByte((byte)Code.Warning); writer.WriteString(m.Text); break;
+            case RequestLimitsMessage m:
+                writer.WriteByte((byte)Code.RequestLimits); writer.WriteInt(m.Burst); writer.WriteInt(m.PerSecond);
+                break;
             default: throw new ArgumentException($"no encoding for {message.GetType().Name}");
         }
     }
@@ -83,6 +86,7 @@ public static class ServerMessageCodec
             case Code.Transform: return new TransformMessage(reader.ReadInt(), reader.ReadVector3(), reader.ReadQuaternion());
             case Code.LeftRoom: return new LeftRoomMessage();
             case Code.Warning: return new WarningMessage(reader.ReadString());
+            case Code.RequestLimits: return new RequestLimitsMessage(reader.ReadInt(), reader.ReadInt());
             default: throw new MalformedPacketException($"unknown message code {(byte)code}");
         }
     }

@@ -47,3 +47,9 @@ public sealed record TransformMessage(int ViewId, Vector3 Position, Quaternion R
 public sealed record LeftRoomMessage : ServerMessage;
 
 public sealed record WarningMessage(string Text) : ServerMessage;
+
+/// <summary>
+/// Sent before the welcome: how many requests the server takes at once and per second, so the client paces
+/// itself to them. A client that does not know this message ignores it and is paced by the server's backlog.
+/// </summary>
+public sealed record RequestLimitsMessage(int Burst, int PerSecond) : ServerMessage;

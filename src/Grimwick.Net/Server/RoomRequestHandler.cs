@@ -121,7 +121,11 @@ internal sealed class RoomRequestHandler(RoomRegistry rooms, ServerOutbox outbox
 
     private void SetFlags(ServerSession session, SetRoomFlagsRequest request)
     {
-        if (session.Room is not { } room) { Drop(session, "set room flags while in no room"); return; }
+        if (session.Room is not { } room || room.MasterActor != session.ActorNumber)
+        {
+            Drop(session, "set the room flags without being the master client");
+            return;
+        }
         room.IsOpen = request.IsOpen;
         room.IsVisible = request.IsVisible;
         room.RemovedFromList = request.RemovedFromList;
@@ -159,7 +163,7 @@ internal sealed class RoomRequestHandler(RoomRegistry rooms, ServerOutbox outbox
     {
         if (session.Room is not { } room || !room.HasView(request.ViewId))
         {
-            Drop(session, $"call \"{request.Method}\" to unknown view {request.ViewId}");
+            Drop(session, $"call \"{LogText.Clean(request.Method)}\" to unknown view {request.ViewId}");
             return;
         }
         var relayed = new RpcMessage(session.ActorNumber, request.ViewId, request.Method, request.Arguments);
@@ -183,6 +187,6 @@ internal sealed class RoomRequestHandler(RoomRegistry rooms, ServerOutbox outbox
     private void Drop(ServerSession session, string what)
     {
         statistics.CountDropped();
-        log($"dropped from player {session.PlayerId}: {what}");
+        log($"dropped from {session.Describe()}: {what}");
     }
 }

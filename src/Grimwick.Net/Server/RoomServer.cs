@@ -8,10 +8,12 @@ namespace Grimwick.Net.Server;
 
 /// <summary>
 /// The room server. Network events arrive on the transport's threads and are handled one at a time under a
-/// lock; each packet passes the size check, the rate limit and the decoder before any room sees it.
+/// lock. Each datagram first passes the fragment guard (oversized messages and banned addresses never reach the
+/// transport); each packet then passes the size check, the decoder and its peer's limits before any room sees it.
 /// </summary>
 public sealed class RoomServer : INetEventListener, IDisposable
 {
+    private const int TickMs = 10;
     private readonly ServerOptions _options;
     private readonly NetManager _manager;
     private readonly Lock _gate = new();
@@ -21,15 +23,23 @@ public sealed class RoomServer : INetEventListener, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly PacketWriter _reasonWriter = new();
     private readonly Dictionary<string, ConnectRequestData> _accepted = [];
-    private Timer? _roomListTimer;
+    private readonly Dictionary<PeerAddress, ServerSession> _sessions = [];
+    private readonly HashSet<ServerSession> _withBacklog = [];
+    private readonly PeerBans _bans;
+    private readonly LineThrottle _log;
+    private readonly TransportLog _transportLog = TransportLog.Install();
+    private Timer? _ticker;
+    private double _nextRoomList;
     private int _lastPlayerId;
 
     public RoomServer(ServerOptions options)
     {
         _options = options;
+        _bans = new PeerBans(() => Now);
+        _log = new LineThrottle(options.Log, maxLines: 50, intervalSeconds: 10, () => Now);
         _outbox = new ServerOutbox(Statistics);
-        _handler = new RoomRequestHandler(_rooms, _outbox, Statistics, options.Log);
-        _manager = new NetManager(this)
+        _handler = new RoomRequestHandler(_rooms, _outbox, Statistics, _log.Write);
+        _manager = new NetManager(this, new FragmentGuard(_bans, RefuseOversizedMessage))
         {
             UnsyncedEvents = true,
             ChannelsCount = ProtocolInfo.ChannelCount,
@@ -53,14 +63,14 @@ public sealed class RoomServer : INetEventListener, IDisposable
         bool isV6 = address.AddressFamily == AddressFamily.InterNetworkV6;
         bool started = _manager.Start(isV6 ? IPAddress.Loopback : address, isV6 ? address : IPAddress.IPv6None, _options.Port);
         if (!started) return false;
-        _roomListTimer = new Timer(_ => FlushRoomList(), null, _options.RoomListIntervalMs, _options.RoomListIntervalMs);
+        _ticker = new Timer(_ => Tick(), null, TickMs, TickMs);
         return true;
     }
 
     public void Stop()
     {
-        _roomListTimer?.Dispose();
-        _roomListTimer = null;
+        _ticker?.Dispose();
+        _ticker = null;
         _manager.Stop(sendDisconnectMessages: true);
     }
 
@@ -68,14 +78,31 @@ public sealed class RoomServer : INetEventListener, IDisposable
 
     private double Now => _clock.Elapsed.TotalSeconds;
 
-    private void FlushRoomList()
+    /// <summary>Handles requests that waited for their peer's bucket, pushes the room list and writes the log's summaries.</summary>
+    private void Tick()
     {
-        lock (_gate) _handler.FlushRoomList();
+        lock (_gate)
+        {
+            if (_withBacklog.Count > 0) foreach (var session in _withBacklog.ToList()) HandleWaiting(session);
+            _bans.ForgetExpired();
+            if (Now >= _nextRoomList)
+            {
+                _nextRoomList = Now + _options.RoomListIntervalMs / 1000.0;
+                _handler.FlushRoomList();
+            }
+        }
+        if (_transportLog.TakeSummary(Now) is { } summary) _log.Write(summary);
+        _log.Flush();
         _manager.TriggerUpdate();
     }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request)
     {
+        if (_bans.TryGet(request.RemoteEndPoint, out string why, out int secondsLeft))
+        {
+            Refuse(request, $"disconnected a moment ago ({why}); try again in {secondsLeft} s");
+            return;
+        }
         if (!ConnectRequestData.TryRead(request.Data.GetRemainingBytesSpan(), out var data) || data == null)
         {
             Refuse(request, "not a Grimwick client");
@@ -83,7 +110,8 @@ public sealed class RoomServer : INetEventListener, IDisposable
         }
         if (data.AppVersion != _options.AppVersion)
         {
-            Refuse(request, $"version mismatch: this server runs application version {_options.AppVersion}, the client runs {data.AppVersion}");
+            Refuse(request, $"version mismatch: this server runs application version {_options.AppVersion}, " +
+                $"the client runs {LogText.Clean(data.AppVersion, 16)}");
             return;
         }
         lock (_gate)
@@ -96,13 +124,8 @@ public sealed class RoomServer : INetEventListener, IDisposable
 
     private void Refuse(ConnectionRequest request, string reason)
     {
-        _options.Log($"refused {request.RemoteEndPoint}: {reason}");
-        lock (_gate)
-        {
-            _reasonWriter.Reset();
-            _reasonWriter.WriteString(reason);
-            request.Reject(_reasonWriter.Written.ToArray());
-        }
+        _log.Write($"refused {request.RemoteEndPoint}: {reason}");
+        lock (_gate) request.Reject(ReasonBytes(reason));
     }
 
     void INetEventListener.OnPeerConnected(NetPeer peer)
@@ -110,9 +133,10 @@ public sealed class RoomServer : INetEventListener, IDisposable
         lock (_gate)
         {
             if (!_accepted.Remove(new IPEndPoint(peer.Address, peer.Port).ToString(), out var data)) return;
-            var session = new ServerSession(++_lastPlayerId, data.NickName, peer,
-                new TokenBucket(_options.RateBurst, _options.RatePerSecond, Now));
+            var session = new ServerSession(++_lastPlayerId, data.NickName, peer, new PeerTraffic(_options, Now));
             peer.Tag = session;
+            _sessions[PeerAddress.Of(session.EndPoint)] = session;
+            _outbox.Send(session, new RequestLimitsMessage(_options.RateBurst, _options.RatePerSecond));
             _outbox.Send(session, new WelcomeMessage(session.PlayerId));
         }
         _manager.TriggerUpdate();
@@ -122,7 +146,7 @@ public sealed class RoomServer : INetEventListener, IDisposable
     {
         lock (_gate)
         {
-            if (peer.Tag is ServerSession session) _handler.Disconnected(session);
+            if (peer.Tag is ServerSession session) Forget(session);
             peer.Tag = null;
         }
         _manager.TriggerUpdate();
@@ -156,38 +180,79 @@ public sealed class RoomServer : INetEventListener, IDisposable
             if (++session.OversizeStrikes > 1) Kick(session, text + ", again");
             else
             {
-                _options.Log($"warned player {session.PlayerId}: {text}");
+                _log.Write($"warned {session.Describe()}: {text}");
                 _outbox.Send(session, new WarningMessage(text + " and was dropped; another one disconnects you"));
             }
-            return;
-        }
-        if (!session.Bucket.TryTake(Now))
-        {
-            Statistics.CountThrottled();
             return;
         }
         if (!ClientMessageCodec.TryDecode(bytes, out var message, out string error) || message == null)
         {
             Statistics.CountMalformed();
-            Kick(session, "malformed packet: " + error);
+            Kick(session, "malformed packet: " + LogText.Clean(error));
             return;
         }
-        _handler.Handle(session, message);
+        HandleWaiting(session);
+        switch (session.Traffic.Admit(message, Now, out string? flooding))
+        {
+            case PeerTraffic.Verdict.Handle: _handler.Handle(session, message); break;
+            case PeerTraffic.Verdict.Waiting: Statistics.CountDeferred(); _withBacklog.Add(session); break;
+            default: Statistics.CountThrottled(); break;
+        }
+        if (flooding == null) return;
+        Statistics.CountFlooder();
+        _bans.Ban(session.EndPoint, _options.BanSeconds, flooding);
+        Kick(session, flooding);
+    }
+
+    /// <summary>Handles, in order, the requests of this peer that its bucket now has room for.</summary>
+    private void HandleWaiting(ServerSession session)
+    {
+        while (session.Traffic.TryTakeWaiting(Now, out var message)) _handler.Handle(session, message!);
+        if (session.Traffic.Waiting == 0) _withBacklog.Remove(session);
+    }
+
+    /// <summary>
+    /// The fragment guard refused a message before it was rebuilt: cut its sender off and keep it off. Fragments
+    /// from an address with no session are only dropped (the transport would drop them too), so forged source
+    /// addresses cannot fill the ban list or the log.
+    /// </summary>
+    private void RefuseOversizedMessage(IPEndPoint endPoint, string reason)
+    {
+        Statistics.CountOversized();
+        lock (_gate)
+        {
+            if (!_sessions.TryGetValue(PeerAddress.Of(endPoint), out var session)) return;
+            _bans.Ban(endPoint, _options.BanSeconds, reason);
+            Kick(session, reason);
+        }
+        _manager.TriggerUpdate();
     }
 
     private void Kick(ServerSession session, string reason)
     {
-        _options.Log($"disconnected player {session.PlayerId}: {reason}");
+        _log.Write($"disconnected {session.Describe()}: {reason}");
+        var peer = session.Peer;
+        Forget(session);
+        peer.Tag = null;
+        peer.Disconnect(ReasonBytes(reason));
+    }
+
+    private void Forget(ServerSession session)
+    {
+        _sessions.Remove(PeerAddress.Of(session.EndPoint));
+        _withBacklog.Remove(session);
+        _handler.Disconnected(session);
+    }
+
+    private byte[] ReasonBytes(string reason)
+    {
         _reasonWriter.Reset();
         _reasonWriter.WriteString(reason);
-        var peer = session.Peer;
-        _handler.Disconnected(session);
-        peer.Tag = null;
-        peer.Disconnect(_reasonWriter.Written.ToArray());
+        return _reasonWriter.Written.ToArray();
     }
 
     void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
-        _options.Log($"network error {socketError} from {endPoint}");
+        _log.Write($"network error {socketError} from {endPoint}");
 
     void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
     void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency) { }

@@ -14,11 +14,29 @@ public sealed record ServerOptions
 
     public string AppVersion { get; init; } = ProtocolInfo.AppVersion;
 
-    /// <summary>Packets a peer may send in one burst.</summary>
-    public int RateBurst { get; init; } = 120;
+    /// <summary>Requests (calls, instantiations, room operations) a peer may send in one burst. The client is told and paces itself.</summary>
+    public int RateBurst { get; init; } = ProtocolInfo.DefaultRequestBurst;
 
-    /// <summary>Packets per second a peer may send once its burst is spent.</summary>
-    public int RatePerSecond { get; init; } = 60;
+    /// <summary>Requests per second a peer may send once its burst is spent; more wait in its backlog.</summary>
+    public int RatePerSecond { get; init; } = ProtocolInfo.DefaultRequestsPerSecond;
+
+    /// <summary>Pose updates a peer may send in one burst, counted apart from requests.</summary>
+    public int PoseBurst { get; init; } = 300;
+
+    /// <summary>Pose updates per second (six synced objects at 15 Hz use 90); more are dropped.</summary>
+    public int PosesPerSecond { get; init; } = 300;
+
+    /// <summary>A peer whose backlog holds more than this many seconds of requests is flooding.</summary>
+    public double BacklogSeconds { get; init; } = 5;
+
+    /// <summary>The window in which pose updates over the limit are counted.</summary>
+    public double FloodWindowSeconds { get; init; } = 2;
+
+    /// <summary>A peer with more pose updates over the limit than this within one window is flooding.</summary>
+    public int PosesOverLimitPerWindow { get; init; } = 600;
+
+    /// <summary>How long an address cut off for flooding or an oversized message is refused.</summary>
+    public double BanSeconds { get; init; } = 10;
 
     /// <summary>How long a silent peer is kept, in milliseconds.</summary>
     public int DisconnectTimeoutMs { get; init; } = 5000;
@@ -26,6 +44,9 @@ public sealed record ServerOptions
     /// <summary>How often the lobby's room list is pushed when it changed, in milliseconds.</summary>
     public int RoomListIntervalMs { get; init; } = 50;
 
-    /// <summary>Receives one plain line per notable event (refusals, kicks, warnings).</summary>
+    /// <summary>
+    /// Receives one plain line per notable event (refusals, kicks, warnings), at most 50 in 10 s and then a count,
+    /// from the server's threads: it must not block.
+    /// </summary>
     public Action<string> Log { get; init; } = _ => { };
 }

@@ -43,6 +43,18 @@ public sealed class NavMeshTests
     }
 
     [Fact]
+    public void A_path_onto_the_stairs_bends_where_it_steps_from_the_floor_onto_the_slope()
+    {
+        var path = Path(V(5.5f, 0, 1), V(8.5f, 1.5f, 6));
+
+        Assert.NotNull(path);
+        Assert.Equal(3, path.Count);
+        // The straight line seen from above meets the foot of the stairs at x = 7.3.
+        Assert.True(Vector3.Distance(V(7.3f, 0, 4), path[1]) < 1e-4f, $"bent at {path[1]}");
+        Assert.Equal(V(8.5f, 1.5f, 6), path[2]);
+    }
+
+    [Fact]
     public void A_cut_off_polygon_has_no_path()
     {
         Assert.Null(Path(V(1, 0, 1), V(21, 0, 1)));

@@ -132,6 +132,24 @@ public class FrameOrderTests : FrameFixture
     }
 
     [Fact]
+    public void Systems_of_a_phase_run_by_their_order_and_those_of_equal_order_as_they_were_added()
+    {
+        var ran = new List<string>();
+        World.AddSystem(FramePhase.AfterUpdate, () => ran.Add("tweens"), SystemOrder.Tweens);
+        World.AddSystem(FramePhase.AfterUpdate, () => ran.Add("animation"), SystemOrder.Animation);
+        for (var k = 0; k < 20; k++)
+        {
+            var name = $"game {k}";
+            World.AddSystem(FramePhase.AfterUpdate, () => ran.Add(name));
+        }
+        World.AddSystem(FramePhase.AfterUpdate, () => ran.Add("navigation"), SystemOrder.Navigation);
+
+        StepFrames(1);
+
+        Assert.Equal([.. Enumerable.Range(0, 20).Select(k => $"game {k}"), "navigation", "animation", "tweens"], ran);
+    }
+
+    [Fact]
     public void Lookups_find_active_objects_by_tag_name_and_path()
     {
         var house = World.CreateObject("House");

@@ -1,6 +1,7 @@
 using Grimwick.Engine.Animation;
 using Grimwick.Engine.Content;
 using Grimwick.Engine.Navigation;
+using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Level;
 using Grimwick.Game.Localization;
@@ -47,12 +48,25 @@ public class ContentLintTests
             Assert.True(Library.Contains(scene), $"content/scenes/{scene}.json is missing");
     }
 
-    /// <summary>An episode document reads, and each level it lists is a template with a LevelData on its root.</summary>
+    /// <summary>
+    /// An episode document reads, and each level it lists is a template with a LevelData on its
+    /// root that can be placed in the episode's gameplay scene, every name it holds found there.
+    /// </summary>
     private static void CheckEpisode(string relativePath)
     {
         var episode = Episodes.Read(relativePath, Library.ReadText(relativePath), int.Parse(Path.GetFileNameWithoutExtension(relativePath)));
         foreach (var name in episode.levels)
-            Assert.True(Library.LoadTemplate(name).HasRootComponent<LevelData>(), $"{relativePath}: level template '{name}' has no LevelData on its root");
+        {
+            var template = Library.LoadTemplate(name);
+            Assert.True(template.HasRootComponent<LevelData>(), $"{relativePath}: level template '{name}' has no LevelData on its root");
+            var world = new World();
+            world.Scenes.Source = Library;
+            using (world.SuspendAwake())
+            {
+                Library.Prepare(episode.gamePlayScene).Build(world);
+                template.Instantiate(world, intoCompleteScene: true);
+            }
+        }
     }
 
     private static void CheckTextTable(string relativePath)

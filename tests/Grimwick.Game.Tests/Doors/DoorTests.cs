@@ -134,7 +134,7 @@ public class DoorTests
         { false, true, false, 1, true },
         { false, false, true, 1, true },
         { false, false, false, 3, true },
-        { false, false, false, 1, false },
+        { false, false, false, 4, false },
     };
 
     [Theory]
@@ -143,7 +143,7 @@ public class DoorTests
     {
         var door = Door("ShedDoor");
         door.key = true;
-        door.Object.Tag = OpenDoorByKey.DoorMarkerTag;
+        door.Object.Tag = Constant.TAG.KEY_UNLOCK_DOOR;
         var lockObj = _scene.Object("ShedLock", Vector3.Zero);
         var lockVolume = lockObj.AddComponent<BoxCollider>();
         lockVolume.isTrigger = true;
@@ -164,7 +164,7 @@ public class DoorTests
     public void The_key_door_button_shows_to_the_player_near_a_learnt_door()
     {
         var door = Door("ShedDoor");
-        door.Object.Tag = OpenDoorByKey.DoorMarkerTag;
+        door.Object.Tag = Constant.TAG.KEY_UNLOCK_DOOR;
         var lockObj = _scene.Object("ShedLock", Vector3.Zero);
         var volume = lockObj.AddComponent<BoxCollider>();
         volume.isTrigger = true;

@@ -34,7 +34,7 @@ public class LockTests
         var locked = DoorAt(Vector3.Zero);
         Volume<DoorLock>(Vector3.Zero);
         var unmarked = DoorAt(new Vector3(10f, 0f, 0f));
-        var marked = DoorAt(new Vector3(20f, 0f, 0f), OpenDoorByKey.DoorMarkerTag);
+        var marked = DoorAt(new Vector3(20f, 0f, 0f), Constant.TAG.KEY_UNLOCK_DOOR);
         Volume<DisableDoor>(new Vector3(10f, 0f, 0f));
         Volume<DisableDoor>(new Vector3(20f, 0f, 0f));
         _scene.Step(0.1);

@@ -70,7 +70,7 @@ internal sealed class TeacherScene
         Controller = Teacher.AddComponent<NeighbourController>();
 
         var eyesObject = World.CreateObject("Eyes", Teacher.Transform);
-        eyesObject.Tag = AlertComponent.AlertTag;
+        eyesObject.Tag = Constant.TAG.ALERT;
         Eyes = eyesObject.AddComponent<AlertComponent>();
         Eyes.NController = Controller;
         Controller.alert = Eyes;

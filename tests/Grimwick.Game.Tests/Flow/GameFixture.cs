@@ -37,9 +37,9 @@ public class GameFixture : IDisposable
     }
 
     /// <summary>Opens a level of episode 1 as the menu does: one player, that episode and level, then "GamePlay".</summary>
-    protected void OpenStoryLevel(int level)
+    protected void OpenStoryLevel(int level, int episode = 1)
     {
-        Constant.CurrEP = 1;
+        Constant.CurrEP = episode;
         Constant.CurrLevel = level;
         CentralVariables.GAME_TYPE = gType.single;
         Open(Constant.SCENE.GAME_PLAY);
@@ -54,7 +54,16 @@ public class GameFixture : IDisposable
         StepFrames(1);
     }
 
-    public void Dispose()
+    /// <summary>Holds the key for <paramref name="seconds"/> of frames, then lets it go.</summary>
+    protected void Hold(Key key, double seconds)
+    {
+        _held.Add(key);
+        StepSeconds(seconds);
+        _held.Remove(key);
+        StepFrames(1);
+    }
+
+    public virtual void Dispose()
     {
         DesignEvents.Sink = null;
         GC.SuppressFinalize(this);

@@ -39,7 +39,7 @@ public class InteractionScene
         Manager.mhud = Hud = hud.AddComponent<HUD>();
 
         var hint = World.CreateObject("HintBar");
-        hint.Tag = HintManager.HintTag;
+        hint.Tag = Constant.TAG.HINT;
         Hints = hint.AddComponent<HintManager>();
         Hints.HintText = hint.AddComponent<Text>();
         Manager.hintManager = Hints;

@@ -79,40 +79,24 @@ public class PrankTests
 
         scene.PressAction();
         Assert.Equal(1, fired);
-        ChairWithPin.IsVandalized = null;
     }
 
     [Fact]
     public void Level_2_mouse_trap_on_the_side_table_sends_her_there_and_snaps_onto_her_hand()
     {
         var scene = new InteractionScene(episode: 1, level: 2);
-        var reach = scene.Waypoint("SideTableReach", new Vector3(0f, 0f, 1f));
-        var route = scene.Teacher(scene.Waypoint("Bed", new Vector3(3f, 0f, 0f)));
-        var tool = scene.Spot<ToolCollection>("MouseTrapPickup", ToolPlace);
-        tool.isInventoryItem = true;
-        tool.inventoryID = 20;
-        var table = scene.Spot<ToolPlacer>("SideTable", SpotPlace);
-        table.dependencyID = 20;
-        var trap = table.mObject = scene.Object("TrapOnTable", new Vector3(0f, 0.8f, 0f), active: false);
-        var trapVolume = trap.AddComponent<BoxCollider>();
-        trapVolume.isTrigger = true;
-        trap.AddComponent<OnMouseTrap>();
-        scene.World.CreateObject("TrapModel", trap.Transform);
-        var caller = scene.Object("CallHer", Vector3.Zero, active: false);
-        caller.AddComponent<SendEnemyToWaypoint>().TargetPoint = reach;
-        table.objectsToEnable = [caller];
-        table.objectsEnableTime = [0f];
+        var prank = new PrankStage(scene, "MouseTrap");
+        var route = prank.Teacher("Bed");
+        var trap = prank["SideTable/TrapOnTable"];
         var snapped = 0;
         OnMouseTrap.OnMouseTrapEnable = () => snapped++;
 
-        scene.CameraAt(SpotPlace);
+        prank.WalkTo("SideTable");
         Assert.False(scene.ActionShown);
-        Collect(scene);
-        scene.CameraAt(SpotPlace);
-        scene.PressAction();
-        scene.Step(0.05);
+        prank.PressAt("MouseTrapPickup");
+        prank.PressAt("SideTable");
         Assert.True(trap.ActiveSelf);
-        AssertRouteIs(route, reach);
+        AssertRouteIs(route, prank.Get<WayPoint>("SideTableReach"));
 
         var hand = scene.Object("RightHand", new Vector3(5f, 0.8f, 0f));
         hand.AddComponent<SphereCollider>().radius = 0.1f;
@@ -126,7 +110,6 @@ public class PrankTests
         Assert.False(trap.Transform.Children[0].Object.ActiveSelf);
         Assert.True(trapOnHand.ActiveSelf);
         Assert.True(scene.Hud.IsInvoking(nameof(HUD.ShowLevelWin)));
-        OnMouseTrap.OnMouseTrapEnable = null;
     }
 
     [Fact]
@@ -208,6 +191,5 @@ public class PrankTests
         scene.Step(0.05);
 
         Assert.Equal(1, pinched);
-        PinReaction.OnPinPinchReaction = null;
     }
 }

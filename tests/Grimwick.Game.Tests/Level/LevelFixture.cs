@@ -6,6 +6,7 @@ using Grimwick.Engine.Input;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Core;
+using Grimwick.Game.Interaction;
 using Grimwick.Game.Level;
 using Grimwick.Game.Services;
 
@@ -53,7 +54,7 @@ public abstract class LevelFixture : IDisposable
         {
           "name": "{{name}}",
           "components": [{ "class": "LevelData", "PlayerStartPosition": "PlayerStart", "NeighbourStartPosition": "TeacherStart",
-                           "Hints": ["{{name}}"], "isBotMode": {{(botMode ? "true" : "false")}}, "EnemySpeed": 1.25,
+                           "Hints": ["{{HintManager.RunAwayKey}}"], "isBotMode": {{(botMode ? "true" : "false")}}, "EnemySpeed": 1.25,
                            "rules": {{rules}} }],
           "children": [
             { "name": "PlayerStart", "position": [{{playerAt.X}}, {{playerAt.Y}}, {{playerAt.Z}}], "rotation": [0, {{playerYaw}}, 0] },
@@ -108,6 +109,13 @@ public abstract class LevelFixture : IDisposable
         File.WriteAllText(Path.Combine(_content, file), document.ToJsonString());
     }
 
+    /// <summary>Edits a written level template's text.</summary>
+    protected void EditLevel(string name, Func<string, string> edit)
+    {
+        var path = Path.Combine(_content, "templates", "levels", name + ".json");
+        File.WriteAllText(path, edit(File.ReadAllText(path)));
+    }
+
     /// <summary>The rule block of a shipped level template, as JSON.</summary>
     protected static string ShippedRules(string template)
     {
@@ -127,7 +135,7 @@ public abstract class LevelFixture : IDisposable
     /// <summary>Loads "GamePlay" and runs the frames in which every start step runs.</summary>
     protected void OpenGamePlay()
     {
-        World.Scenes.Source = new ContentLibrary(_content, new ComponentRegistry().AddAssembly(typeof(GameApp).Assembly));
+        World.Scenes.Source = GameApp.CreateContentLibrary(_content);
         World.Scenes.LoadScene(Constant.SCENE.GAME_PLAY);
         // The spawner's start switches the teacher on, so her own start runs a frame later.
         Host.RunFrames(3);

@@ -119,6 +119,24 @@ public sealed class LevelSpawnerTests : LevelFixture
         Assert.False(Obj("Teacher").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("\"Hints\": [\"Run Away...before she come..!!\"]", "\"Hints\": [\"Run away quickly\"]",
+        "templates/levels/E1L1.json: object 'E1L1', component 'LevelData', field 'Hints[0]': no text table row for the key \"Run away quickly\"")]
+    [InlineData("\"name\": \"TeacherStart\",", "\"name\": \"TeacherStart\", \"components\": [{ \"class\": \"WayPoint\", \"Dialogue\": \"hum\" }],",
+        "templates/levels/E1L1.json: object 'E1L1/TeacherStart', component 'WayPoint', field 'Dialogue': no voice line or sound 'hum'")]
+    public void A_level_naming_something_the_content_lacks_builds_nothing_and_says_where(string written, string broken, string message)
+    {
+        WriteTwoLevelEpisode();
+        EditLevel("E1L1", json => json.Replace(written, broken));
+        var logged = new List<string>();
+        using var _ = Engine.Diagnostics.Log.Attach(logged.Add);
+        Constant.CurrLevel = 1;
+        OpenGamePlay();
+
+        Assert.Null(Spawner.currentLevelObject);
+        Assert.Contains(message, logged);
+    }
+
     [Fact]
     public void A_bot_mode_level_sets_the_teacher_wandering_at_its_speed()
     {

@@ -97,4 +97,77 @@ public sealed class PauseAndBackKeyTests : LevelFixture
 
         Assert.Equal(pauses, Paused);
     }
+
+    [Theory]
+    [InlineData("HUD/RewardedPanel")]
+    [InlineData("HUD/StunGunTutorial")]
+    [InlineData("HUD/PauseScreen")]
+    public void Escape_closes_the_panel_on_top_and_play_goes_on(string panel)
+    {
+        OpenGamePlay();
+        Constant.isCinematicEnd = true;
+        switch (panel)
+        {
+            case "HUD/RewardedPanel": Hud.ShowRewardedPanel(); break;
+            case "HUD/StunGunTutorial": Hud.showStunGunTutorial(); break;
+            default: Hud.OnPausePressed(); break;
+        }
+        Host.RunFrame();
+        Assert.Equal(0f, World.Clock.TimeScale);
+
+        Press(Key.Escape);
+
+        Assert.False(Obj(panel).ActiveSelf);
+        Assert.False(Paused);
+        Assert.Equal(1f, World.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void The_stun_gun_card_is_answered_from_the_keyboard(Key key)
+    {
+        OpenGamePlay();
+        Hud.showStunGunTutorial();
+        Host.RunFrame();
+
+        Press(key);
+
+        Assert.False(Obj("HUD/StunGunTutorial").ActiveSelf);
+        Assert.True(Obj("HUD/RunTutorial").ActiveSelf); // the press answered one card, not the one it brought up
+        Assert.Equal(1f, World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void H_on_the_pause_screen_goes_home()
+    {
+        OpenGamePlay();
+        Hud.OnPausePressed();
+        Host.RunFrame();
+
+        Press(Key.H);
+        Host.StepSeconds(2.1);
+
+        Assert.Equal(Constant.SCENE.MAIN_MENU, World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_pause_over_a_lesson_that_holds_the_clock_gives_it_back_held_but_home_leaves_at_normal_speed()
+    {
+        OpenGamePlay();
+        Hud.ShowRewardedPanel(); // holds the clock until it is closed
+        Host.RunFrame();
+        Hud.OnPausePressed();
+        Host.RunFrame();
+        Click("HUD/PauseScreen/ResumeButton");
+        Host.RunFrame();
+        Assert.Equal(0f, World.Clock.TimeScale);
+
+        Hud.OnPausePressed();
+        Host.RunFrame();
+        Click("HUD/PauseScreen/HomeButton");
+        Host.StepSeconds(2.1);
+        Assert.Equal(Constant.SCENE.MAIN_MENU, World.Scenes.ActiveSceneName);
+        Assert.Equal(1f, World.Clock.TimeScale);
+    }
 }

@@ -42,9 +42,10 @@ public sealed class SmallDisplayTests
     [InlineData(0.95f, "raise", 1f)]
     public void The_ambience_is_lowered_to_half_at_most_and_raised_to_full_at_most(float from, string direction, float settles)
     {
-        var ambience = World.CreateObject(HUD.AmbienceObjectName).AddComponent<AudioSource>();
+        var ambience = World.CreateObject("Ambience Sound").AddComponent<AudioSource>();
         ambience.volume = from;
         var hud = World.CreateObject("HUD").AddComponent<HUD>();
+        hud.ambienceSound = ambience;
         _host.RunFrame();
 
         if (direction == "lower") hud.LowerTheBgSound();

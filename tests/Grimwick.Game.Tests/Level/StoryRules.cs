@@ -16,16 +16,30 @@ public static class StoryRules
         return Episodes.Read(file, Shipped.ReadText(file), episode);
     }
 
+    private static readonly Dictionary<string, LevelRules> TemplateRules = [];
+
     /// <summary>The rules a shipped level plays by: its template's block over its episode's; the episode's alone where it has no template yet.</summary>
     public static LevelRules Of(int episode, int level)
     {
         var document = Episode(episode);
         if (document.LevelTemplate(level) is not { } name) return new LevelRules().Over(document.levelRules);
-        var scratch = new World();
-        using (scratch.SuspendAwake())
+        return ReadRules(name).Over(document.levelRules);
+    }
+
+    /// <summary>A level template's own rule block, read once from a copy built beside the house its references point into.</summary>
+    private static LevelRules ReadRules(string template)
+    {
+        lock (TemplateRules)
         {
-            var data = Shipped.LoadTemplate(name).Instantiate(scratch).GetComponent<LevelData>()!;
-            return data.rules.Over(document.levelRules);
+            if (TemplateRules.TryGetValue(template, out var known)) return known;
+            var scratch = new World();
+            using (scratch.SuspendAwake())
+            {
+                Shipped.LoadTemplate("house/House").Instantiate(scratch);
+                var rules = Shipped.LoadTemplate(template).Instantiate(scratch).GetComponent<LevelData>()!.rules;
+                TemplateRules[template] = rules;
+                return rules;
+            }
         }
     }
 

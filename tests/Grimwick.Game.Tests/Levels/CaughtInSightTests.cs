@@ -10,14 +10,23 @@ public class CaughtInSightTests : GameFixture
 {
     private string _outcome = "";
 
-    [Fact]
-    public void Once_the_stun_gun_tutorial_was_seen_a_catch_fails_the_level()
+    /// <summary>Levels where her sight is on once the opening flight has ended (levels 1 and 2 of episode 1 switch it off).</summary>
+    public static TheoryData<int, int> LevelsWithSight() => new()
+    {
+        { 1, 3 }, { 1, 4 }, { 1, 5 }, { 1, 6 },
+        { 2, 1 }, { 2, 2 }, { 2, 3 }, { 2, 4 }, { 2, 5 },
+        { 4, 1 }, { 4, 2 }, { 4, 3 }, { 4, 4 }, { 4, 5 }, { 4, 6 }, { 4, 7 }, { 4, 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelsWithSight))]
+    public void Once_the_stun_gun_tutorial_was_seen_a_catch_fails_the_level(int episode, int level)
     {
         PreferenceManager.setStunGunTutorial();
         GameOutcome.Failed += OnFailed;
         try
         {
-            StandInFrontOfHer();
+            StandInFrontOfHer(episode, level);
             Assert.True(Host.RunUntil(() => _outcome == "failed", 60 * 30), "the level did not fail");
             Assert.True(World.FindObjectOfType<HUD>()!.LevelFailScreen!.ActiveSelf);
         }
@@ -27,13 +36,14 @@ public class CaughtInSightTests : GameFixture
         }
     }
 
-    [Fact]
-    public void On_a_fresh_store_the_first_catch_shows_the_stun_gun_tutorial_instead()
+    [Theory]
+    [MemberData(nameof(LevelsWithSight))]
+    public void On_a_fresh_store_the_first_catch_shows_the_stun_gun_tutorial_instead(int episode, int level)
     {
         GameOutcome.Failed += OnFailed;
         try
         {
-            StandInFrontOfHer();
+            StandInFrontOfHer(episode, level);
             var hud = World.FindObjectOfType<HUD>()!;
             Assert.True(Host.RunUntil(() => hud.StunGunTutorial!.ActiveSelf, 60 * 30), "no stun-gun tutorial");
             Host.RunFrames(120);
@@ -48,10 +58,10 @@ public class CaughtInSightTests : GameFixture
 
     private void OnFailed() => _outcome = "failed";
 
-    /// <summary>Level 3 (her sight is on from the start), after the opening flight, a few steps in front of her.</summary>
-    private void StandInFrontOfHer()
+    /// <summary>After the opening flight, a few steps in front of her.</summary>
+    private void StandInFrontOfHer(int episode, int level)
     {
-        OpenStoryLevel(3);
+        OpenStoryLevel(level, episode);
         Assert.True(Host.RunUntil(() => Constant.isCinematicEnd, 60 * 60), "the opening flight never ended");
         var teacher = World.FindWithTag(Constant.TAG.ENEMY)!.Transform;
         var player = World.FindWithTag(Constant.TAG.PLAYER)!.Transform;

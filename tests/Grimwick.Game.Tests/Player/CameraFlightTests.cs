@@ -30,7 +30,7 @@ public sealed class CameraFlightTests : PlayerFixture
         _flight.body = World.CreateObject("Lens", cine.Transform);
         _flight.OnWayPointReached += () => _reachedEvents++;
         var marker = World.CreateObject("ToolMarker");
-        marker.Tag = CameraWaypointMovement.CollectableCanvasTag;
+        marker.Tag = Constant.TAG.COLLECTABLE_CANVAS;
         _canvas = marker.AddComponent<CanvasGroup>();
         (_canvas.alpha, _canvas.interactable, _canvas.blocksRaycasts) = (0f, false, false);
         Body.SetActive(false);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Grimwick.Engine.Physics;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
-using Grimwick.Engine.Rendering;
 using Grimwick.Game.Tests.Level;
 
 namespace Grimwick.Game.Tests.Player;
@@ -37,16 +37,37 @@ public sealed class EnemyViewCameraTests : PlayerFixture
         (change.Angle, change.Pos) = (angle, viewOffset);
     }
 
-    [Fact]
-    public void The_resize_button_switches_between_the_two_picture_sizes()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_resize_button_switches_the_picture_between_two_sizes_in_the_top_right_corner(int width, int height)
     {
+        var canvas = UiCanvas.SizeFor(width, height);
+        World.Input.ScreenSize = canvas;
+        _view.frame = World.CreateObject("Frame").AddComponent<RectTransform>();
+        (_view.frame.anchor, _view.frame.pivot) = (new Vector2(1f, 0f), new Vector2(1f, 0f));
+        (_view.frame.anchoredPosition, _view.frame.size) = SecondaryCam.SmallFrame;
         _view.resizeLabel = World.CreateObject("Label").AddComponent<Text>();
+
+        // The picture in canvas units: its size stays the same whatever the window's shape, its corner on the window's.
+        UiRect Picture() => new(_view.Cam!.viewport.X * canvas.X, (1f - _view.Cam.viewport.Y - _view.Cam.viewport.W) * canvas.Y,
+            _view.Cam.viewport.Z * canvas.X, _view.Cam.viewport.W * canvas.Y);
+        void AssertPicture((Vector2 Offset, Vector2 Size) expected)
+        {
+            var picture = Picture();
+            Assert.Equal(canvas.X + expected.Offset.X, picture.Right, 0.5f);
+            Assert.Equal(expected.Offset.Y, picture.Y, 0.5f);
+            Assert.Equal(expected.Size.X, picture.Width, 0.5f);
+            Assert.Equal(expected.Size.Y, picture.Height, 0.5f);
+        }
+
         _view.resize();
-        Assert.Equal((true, SecondaryCam.LargeViewport, "-"), (_view.isExpanded, _view.Cam!.viewport, _view.resizeLabel.text));
+        Assert.Equal((true, "-"), (_view.isExpanded, _view.resizeLabel.text));
+        AssertPicture(SecondaryCam.LargeFrame);
         _view.resize();
-        Assert.Equal((false, SecondaryCam.SmallViewport, "+"), (_view.isExpanded, _view.Cam.viewport, _view.resizeLabel.text));
-        _view.resize();
-        Assert.Equal(SecondaryCam.LargeViewport, _view.Cam.viewport);
+        Assert.Equal((false, "+"), (_view.isExpanded, _view.resizeLabel.text));
+        AssertPicture(SecondaryCam.SmallFrame);
     }
 
     [Fact]

@@ -151,7 +151,7 @@ public sealed class MovementTests : PlayerFixture
     {
         PreferenceManager.setForwardTutorialValue(storedForwardTutorial);
         var volume = World.CreateObject("ForwardTutorial");
-        volume.Tag = PlayerController.ForwardTutorialTag;
+        volume.Tag = Constant.TAG.FORWARD_TUTORIAL;
         volume.Transform.Position = new Vector3(0f, 1f, -2f);
         var box = volume.AddComponent<BoxCollider>();
         box.isTrigger = true;
@@ -167,7 +167,7 @@ public sealed class MovementTests : PlayerFixture
     public void The_end_of_the_forward_tutorial_is_stored()
     {
         var volume = World.CreateObject("HideForwardTutorial");
-        volume.Tag = PlayerController.HideForwardTutorialTag;
+        volume.Tag = Constant.TAG.HIDE_FORWARD_TUTORIAL;
         volume.Transform.Position = new Vector3(0f, 1f, -2f);
         var box = volume.AddComponent<BoxCollider>();
         box.isTrigger = true;

@@ -12,11 +12,14 @@ namespace Grimwick.Net.Tests.Support;
 public sealed class RawPeer : IDisposable
 {
     private readonly NetManager _manager;
-    private readonly NetPeer _peer;
     private readonly PacketWriter _writer = new();
+    private readonly int _port;
+    private readonly string _appVersion, _nickName;
+    private NetPeer _peer = null!;
 
-    public RawPeer(int port, string appVersion = ProtocolInfo.AppVersion)
+    public RawPeer(int port, string appVersion = ProtocolInfo.AppVersion, string nickName = "raw")
     {
+        (_port, _appVersion, _nickName) = (port, appVersion, nickName);
         var listener = new EventBasedNetListener();
         listener.NetworkReceiveEvent += (_, reader, _, _) =>
         {
@@ -31,8 +34,19 @@ public sealed class RawPeer : IDisposable
         };
         _manager = new NetManager(listener) { UnsyncedEvents = true, ChannelsCount = 2, IPv6Enabled = false };
         _manager.Start();
-        new ConnectRequestData(appVersion, "raw").Write(_writer);
-        _peer = _manager.Connect("127.0.0.1", port, LiteNetLib.Utils.NetDataWriter.FromBytes(_writer.Written.ToArray(), copy: true));
+        Connect();
+    }
+
+    /// <summary>Connects again from the same address and port, as a client that was cut off and comes straight back.</summary>
+    public void Connect()
+    {
+        IsDisconnected = false;
+        DisconnectReason = null;
+        lock (_writer)
+        {
+            new ConnectRequestData(_appVersion, _nickName).Write(_writer);
+            _peer = _manager.Connect("127.0.0.1", _port, LiteNetLib.Utils.NetDataWriter.FromBytes(_writer.Written.ToArray(), copy: true));
+        }
     }
 
     public ConcurrentQueue<ServerMessage> Received { get; } = new();
@@ -51,6 +65,16 @@ public sealed class RawPeer : IDisposable
         {
             ClientMessageCodec.Encode(_writer, message);
             SendBytes(_writer.Written);
+        }
+    }
+
+    /// <summary>Sends on the pose channel, unreliable, the way pose updates travel.</summary>
+    public void SendUnreliable(ClientMessage message)
+    {
+        lock (_writer)
+        {
+            ClientMessageCodec.Encode(_writer, message);
+            _peer.Send(_writer.Written, ProtocolInfo.TransformChannel, DeliveryMethod.Sequenced);
         }
     }
 

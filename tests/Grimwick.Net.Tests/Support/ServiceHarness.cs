@@ -9,21 +9,34 @@ namespace Grimwick.Net.Tests.Support;
 public sealed class ServiceHarness : IDisposable
 {
     private readonly List<RoomClient> _clients = [];
+    private readonly RoomServer? _server;
 
     public ServiceHarness(ServerOptions? options = null)
     {
-        Log = [];
-        Server = new RoomServer((options ?? new ServerOptions()) with
+        _server = new RoomServer((options ?? new ServerOptions()) with
         {
             BindAddress = IPAddress.Loopback,
             Port = 0,
             Log = line => { lock (Log) Log.Add(line); },
         });
-        Assert.True(Server.Start(), "test server could not bind a loopback port");
+        Assert.True(_server.Start(), "test server could not bind a loopback port");
+        Port = _server.Port;
     }
 
-    public RoomServer Server { get; }
-    public List<string> Log { get; }
+    private ServiceHarness(int port) => Port = port;
+
+    /// <summary>Clients only, for a server that runs elsewhere (another process).</summary>
+    public static ServiceHarness Against(int port) => new(port);
+
+    public RoomServer Server => _server ?? throw new InvalidOperationException("this harness has no server of its own");
+    public int Port { get; }
+    public List<string> Log { get; } = [];
+
+    /// <summary>The server's log lines so far.</summary>
+    public string[] LogLines()
+    {
+        lock (Log) return Log.ToArray();
+    }
 
     public RoomClient NewClient(string nickName = "player", ClientOptions? options = null)
     {
@@ -36,7 +49,7 @@ public sealed class ServiceHarness : IDisposable
     public RoomClient ConnectedClient(string nickName = "player", ClientOptions? options = null)
     {
         var client = NewClient(nickName, options);
-        client.Connect("127.0.0.1", Server.Port);
+        client.Connect("127.0.0.1", Port);
         PumpUntil(() => client.InLobby, $"{nickName} reaches the lobby");
         return client;
     }
@@ -83,6 +96,6 @@ public sealed class ServiceHarness : IDisposable
     public void Dispose()
     {
         foreach (var client in _clients) client.Dispose();
-        Server.Dispose();
+        _server?.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grimwick.Engine.Content;
 using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Scene;
 
@@ -11,7 +12,7 @@ namespace Grimwick.Game.Interaction;
 /// </summary>
 public sealed class AnchorPlacement : Component
 {
-    public string anchor = "";
+    [ObjectPath] public string anchor = "";
     public Vector3 offset;
 
     protected override void Awake()

@@ -181,11 +181,11 @@ public sealed class AutopilotPath : Component
 
     /// <summary>The game is paused, or something (a tutorial, a prank) has stopped the player's legs.</summary>
     private bool WalkingHeld =>
-        Clock.TimeScale == 0f
+        Clock.TimeScale == 0f || Clock.Held
         || Player?.Object.GetComponent<Controller3DExample>() is { } legs && (!legs.isActive || legs.movementSpeed <= 0f);
 
     private Vector3 Facing =>
-        (World.FindWithTag("MainCamera") ?? World.FindWithTag(Constant.TAG.PLAYER_CAM))?.Transform.Forward ?? -Vector3.UnitZ;
+        (World.FindWithTag(Constant.TAG.MAIN_CAMERA) ?? World.FindWithTag(Constant.TAG.PLAYER_CAM))?.Transform.Forward ?? -Vector3.UnitZ;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -1,3 +1,6 @@
+using Grimwick.Engine.Content;
+using Grimwick.Engine.Ui;
+
 namespace Grimwick.Game.Interaction;
 
 /// <summary>What one step of an authored solution does.</summary>
@@ -24,10 +27,10 @@ public sealed class AutopilotStep
 {
     public AutopilotAction action;
     /// <summary>Object path of the point or anchor the step is about (scene-absolute paths start with "/").</summary>
-    public string target = "";
+    [ObjectPath] public string target = "";
     public float seconds;
     public float radius = 0.6f;
-    public string button = "";
+    [ObjectPath(typeof(Button))] public string button = "";
     /// <summary>Gives up waiting for the teacher, or turning, after this many seconds (0: no limit).</summary>
     public float timeout;
 }

@@ -2,8 +2,8 @@ using Grimwick.Engine.Scene;
 using Grimwick.Engine.Tweening;
 using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
-using Grimwick.Game.Localization;
 using Grimwick.Game.Level;
+using Grimwick.Game.Localization;
 
 namespace Grimwick.Game.Interaction;
 
@@ -13,7 +13,6 @@ namespace Grimwick.Game.Interaction;
 /// </summary>
 public sealed class HintManager : Component
 {
-    public const string HintTag = "Hint";
     public const string RunAwayKey = "Run Away...before she come..!!";
     private const float ShownY = -303.51f;
     private const float HiddenY = -420f;
@@ -32,7 +31,7 @@ public sealed class HintManager : Component
 
     /// <summary>The level's hint bar: the one on the object tagged "Hint", else the last one awake.</summary>
     public static HintManager? Of(World world) =>
-        world.FindWithTag(HintTag)?.GetComponent<HintManager>() ?? instance;
+        world.FindWithTag(Constant.TAG.HINT)?.GetComponent<HintManager>() ?? instance;
 
     protected override void Awake() => instance = this;
 

@@ -58,7 +58,7 @@ public sealed class TutorialCollect : Interactable
 
     private void SetCameraFollow(bool on)
     {
-        var follow = World.FindWithTag("MainCamera")?.GetComponent<CameraFollowExample>()
+        var follow = World.FindWithTag(Constant.TAG.MAIN_CAMERA)?.GetComponent<CameraFollowExample>()
             ?? World.FindObjectOfType<CameraFollowExample>();
         if (follow != null) follow.Enabled = on;
     }
