@@ -23,6 +23,10 @@ TEACHER_SPAWNS = [(-6, 3.2, -3.5), (6, 3.2, 4), (6, 3.2, -4)]
 BOT_ROUTE = [((0, 3.2, 0), 4), ((-6, 3.2, -3.5), 6), ((6, 3.2, 4), 6), ((0, 0, 3), 1), ((-5, 0, -4.5), 8),
              ((0, 0, -4.5), 1), ((5, 0, 2.2), 8), ((0, 0, 3), 1)]
 HUNT_AFTER = 8
+# The teacher's trap places: the hallways, the garden path and just inside the doors of the gift rooms.
+TRAPS = [("Hall front", (0, 0, 5)), ("Hall middle", (0, 0, 1.5)), ("Hall back", (0, 0, -3)), ("Back door", (0, 0, -6.6)),
+         ("Garden path", (0, 0, 10.5)), ("Gate path", (0, 0, 15)), ("Living room", (-3.4, 0, 4)), ("TV room", (3.4, 0, 4)),
+         ("Kitchen", (-3.4, 0, -6.2)), ("Washroom", (3.4, 0, -6.2))]
 ESCAPES = [("StreetGate", (0, 1.5, 19.5), (8, 3, 1.5)), ("BackFence", (0, 1.5, -22.5), (10, 3, 1.5))]
 
 
@@ -122,6 +126,22 @@ def online_ui():
                             text("Note", (0, -90), "The match goes on while you are here.", font=24, color="#8a93a6", size=(660, 40)),
                             button("Resume", (0, 20), "RESUME", ".", "OnResumePressed"),
                             button("Home", (0, 120), "LEAVE", ".", "OnHomePressed", color="#c0392b")], card=(620, 460))
+    trap_buttons = []
+    for i, (label, _) in enumerate(TRAPS):
+        col, row = i % 5, i // 5
+        b = button(f"Trap{i}", (-240 + col * 120, -40 + row * 110), label, "Traps", "onTrapSelected", color="#3a4a6b", size=(112, 90))
+        b["components"][2]["onClick"][0]["argument"] = str(i)
+        b["children"][0]["components"][1]["fontSize"] = 18
+        trap_buttons.append(b)
+    traps = panel("Traps", [
+        text("Title", (0, -200), "LAY YOUR TRAPS", font=48, color="#ffd54a", bold=True),
+        text("Body", (0, -140), "Tap up to three places: the thief who walks into one is held.", size=(660, 40), font=22),
+        text("Timer", (-250, 150), "15", font=48, bold=True, size=(120, 60)),
+        text("Count", (250, 150), "0/3", font=40, bold=True, size=(120, 60)),
+        button("Start", (0, 200), "START", "Traps", "OKBtnPressed"),
+        *trap_buttons,
+    ], [{"class": "TrapSelect", "mtimerText": "Traps/Timer", "countText": "Traps/Count", "mGameManagerMultiplayer": "/Manager",
+         "toggles": [f"Traps/Trap{i}" for i in range(len(TRAPS))]}])
     cinematic = {"name": "Cinematic", "active": False, "components": [rect(None, stretch=True)], "children": [
         {"name": "Bars", "components": [rect((1280, 110), (0.5, 0.0)), {"class": "Image", "color": "#000000"}]},
         {"name": "BarsLow", "position": [0, 720, 0], "components": [rect((1280, 110), (0.5, 1.0)), {"class": "Image", "color": "#000000"}]},
@@ -141,7 +161,7 @@ def online_ui():
          "Caution": "MatchHud/Caution", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
          "RewardAtWin": "Win/Reward", "gameManagerMultiplayer": "/Manager"}],
         "children": [hud, waiting, objective, result_panel("Win", "YOU WIN!", "#2fbf71"), result_panel("Lose", "YOU LOSE", "#e2403a"),
-                     result_panel("Draw", "TIME UP", "#ffd54a"), replay, response, coins, pause, cinematic]}
+                     result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic]}
 
 
 def gift_boxes():
@@ -150,10 +170,19 @@ def gift_boxes():
         boxes.append({"name": name, "position": v(PLACES[0][1]), "components": [
             {"class": "BoxCollider", "isTrigger": True, "size": [1.6, 3.2, 1.6], "center": [0, 1.0, 0]},
             {"class": "InteractableMultiplayer", "ObjectID": i + 1, "objCol": f"MatchData/Gifts/{name}", "AssistantText_": "/OnlineUI/MatchHud/Objective"}],
-            "children": [{"name": "Box", "scale": [0.42, 0.42, 0.42], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": colour}]},
-                         {"name": "Ribbon", "position": [0, 0.23, 0], "scale": [0.44, 0.05, 0.1], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#c0392b"}]}]})
+            "children": [{"name": "Box", "position": [0, 0.05, 0], "scale": [0.6, 0.6, 0.6], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": colour}]},
+                         {"name": "Ribbon", "position": [0, 0.37, 0], "scale": [0.62, 0.06, 0.12], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#c0392b"}]}]})
     places = [{"name": name + "Places", "children": [point(room, (p[0] + dx, p[1], p[2])) for room, p, *_ in PLACES]} for name, _, dx in BOXES]
     return boxes, places
+
+
+def trap(i, p):
+    return {"name": f"Trap{i}", "active": False, "position": v(p), "components": [
+        {"class": "BoxCollider", "isTrigger": True, "size": [1.2, 1.0, 1.2], "center": [0, 0.5, 0]},
+        {"class": "Trap", "plate": f"MatchData/Traps/Trap{i}/Plate", "alarm": f"MatchData/Traps/Trap{i}/Alarm"}],
+        "children": [
+            {"name": "Plate", "position": [0, 0.02, 0], "scale": [0.9, 0.04, 0.9], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#5a1f1a"}]},
+            {"name": "Alarm", "active": False, "position": [0, 1.2, 0], "scale": [0.3, 2.4, 0.3], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#ff2d2d"}]}]}
 
 
 def routes():
@@ -175,14 +204,16 @@ def routes():
                   {"action": "WalkTo", "target": "/MatchData/Escapes/StreetGate", "radius": 0.5}]
         out.append({"name": f"ThiefWay{k}", "active": False, "components": [{"class": "AutopilotPath", "steps": steps}]})
     # The teacher's pilot gives the thief a head start, then keeps walking to where the thief is now.
-    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}] + [{"action": "WalkTo", "targetTag": "Player", "radius": 0.8}] * 40
+    # The front door first, if the thief has not opened it already.
+    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}, walk("MainDoorInside", 0.4), *door]
+    hunt += [walk("Quarry", 0.8)] * 40
     out.append({"name": "TeacherHunt", "active": False, "components": [{"class": "AutopilotPath", "steps": hunt}]})
     return out
 
 
 def ways():
     pts = [point("MainDoorOutside", (0, 0, 8.7)), point("MainDoorInside", (0, 0, 6.6)),
-           point("HallFront", (0, 0, 3.0)), point("HallBack", (0, 0, -4.5))]
+           point("HallFront", (0, 0, 3.0)), point("HallBack", (0, 0, -4.5)), point("Quarry", (0, 0, 12))]
     for room, _, way, door, inside, _ in PLACES:
         pts += [point(f"{room}Way{j}", p) for j, p in enumerate(way)]
         pts += [point(f"{room}Door", door), point(f"{room}Inside", inside)]
@@ -205,17 +236,19 @@ def scene():
                 {"name": n, "position": v(p), "components": [{"class": "BoxCollider", "isTrigger": True, "size": v(s)}, {"class": "EscapeTrigger"}],
                  "children": [{"name": "Glow", "position": [0, -1.45, 0], "scale": [s[0], 0.04, s[2]], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#2fbf71"}]}]}
                 for n, p, s in ESCAPES]},
-            ways(), {"name": "PilotWays", "children": routes()}]}
+            ways(), {"name": "PilotWays", "children": routes()},
+            {"name": "Traps", "children": [trap(i, p) for i, (_, p) in enumerate(TRAPS)]}]}
     manager = {"name": "Manager", "tag": "Manager", "components": [
         {"class": "GameManager", "mhud": "HUD", "HUD": "HUD", "player": "Player", "hintManager": "HUD/Hints", "playerController": "Player",
          "stunnModule": "Player", "inventoryManager": "Manager", "playerCam": "Player/CameraRig", "camObject": "Player/CameraRig"},
         {"class": "InventoryManager"},
         {"class": "NetConnectionManager"},
-        {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "waitingView": "WaitingView", "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
+        {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "waitingView": "WaitingView", "selectTrapPopup": "OnlineUI/Traps",
+         "trapsParent": "MatchData/Traps", "mtraps": [f"MatchData/Traps/Trap{i}" for i in range(len(TRAPS))], "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
          "mUIControllerMultiplayer": "OnlineUI", "mLevelDataMultiplayer": "MatchData", "gameManager": "Manager"},
         {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))],
-         "hunt": "MatchData/PilotWays/TeacherHunt"}]}
+         "hunt": "MatchData/PilotWays/TeacherHunt", "quarry": "MatchData/Ways/Quarry", "match": "Manager"}]}
     gameplay = json.load(open(os.path.join(ROOT, "scenes", "GamePlay.json")))
     house = next(o for o in gameplay["objects"] if o["name"] == "House")
     hud = json.loads(json.dumps(next(o for o in gameplay["objects"] if o["name"] == "HUD")))
@@ -226,7 +259,9 @@ def scene():
     player = {"name": "Player", "template": "gameplay/Player", "active": False, "position": v(THIEF_SPAWNS[0])}
     waiting_view = {"name": "WaitingView", "position": [0, 8, 27], "rotation": [-13, 0, 0],
                     "components": [{"class": "Camera", "fieldOfView": 55, "nearClip": 0.1, "farClip": 80, "depth": 0}]}
-    return {"objects": [manager, house, player, hud, match_data, waiting_view, {"name": "OnlineUI", "template": "online/OnlineUi"}]}
+    # The rest of the story scene (the ambience and whatever else its HUD points at) comes along as it is.
+    shared = [o for o in gameplay["objects"] if o["name"] not in ("Manager", "House", "Player", "Teacher", "HUD")]
+    return {"objects": [manager, house, player, *shared, hud, match_data, waiting_view, {"name": "OnlineUI", "template": "online/OnlineUi"}]}
 
 
 def character_copy(name, look, tag):

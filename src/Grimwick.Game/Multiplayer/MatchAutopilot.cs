@@ -16,10 +16,16 @@ public sealed class MatchAutopilot : Component
     /// <summary>The teacher's way: after a while, after the thief.</summary>
     public SceneObject? hunt;
 
+    /// <summary>The point the hunt walks to: kept where the other side's character is.</summary>
+    public SceneObject? quarry;
+
+    public GameManagerMultiplayer? match;
+
     private bool _laid;
 
     protected override void Update()
     {
+        if (quarry != null && match?.Opponent is { } opponent) quarry.Transform.Position = opponent.Transform.Position;
         if (_laid || CentralVariables.Curr_Mission_State != Mission_State.Started) return;
         _laid = true;
         if (CentralVariables.GAME_MODE == MP_MODE.Neighbor)
