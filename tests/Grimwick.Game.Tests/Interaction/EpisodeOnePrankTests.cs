@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
+using Grimwick.Game.Core;
 using Grimwick.Game.Interaction;
 
 namespace Grimwick.Game.Tests.Interaction;
@@ -63,5 +64,109 @@ public class EpisodeOnePrankTests
         scene.CameraAt(new Vector3(0f, 1.5f, 30f));
         scene.CameraAt(Vector3.Zero);
         Assert.False(scene.ActionShown);
+    }
+
+    [Fact]
+    public void The_cake_thrown_down_needs_the_cake_then_leads_her_to_the_mess_where_she_shouts_and_the_level_is_won()
+    {
+        var scene = new InteractionScene(episode: 1, level: 7);
+        var won = 0;
+        void Won() => won++;
+        GameOutcome.Won += Won;
+        try
+        {
+            var target = scene.Waypoint("CakeOnFloor", new Vector3(6f, 0f, 0f));
+            target.GetComponent<BoxCollider>()!.size = new Vector3(3f, 3f, 3f);
+            var angry = target.Object.AddComponent<AngryAnimation>();
+            angry.Enabled = false;
+            angry.winDelay = 1f;
+            target.Object.AddComponent<VandalizeFloorReaction>();
+            var route = scene.Teacher(scene.Waypoint("Kitchen", new Vector3(20f, 0f, 0f)));
+            route.Object.AddComponent<BoxCollider>().isTrigger = true;
+            var floor = scene.Spot<VandalizeFloor>("Floor", Vector3.Zero);
+            floor.dependencyID = 64;
+            floor.vandelize = scene.Object("CakeSplat", Vector3.Zero, active: false);
+            floor.DestinationWaypoint = target;
+            var shouts = 0;
+            AngryAnimation.shoutAnimation += () => shouts++;
+
+            // Without the cake the floor offers nothing, and a press does nothing.
+            scene.CameraAt(Vector3.Zero);
+            Assert.False(scene.ActionShown);
+            floor.OnInteraction();
+            Assert.False(floor.vandelize.ActiveSelf);
+
+            scene.Manager.inventoryManager!.AddKeyToInventory(64);
+            scene.CameraAt(new Vector3(0f, 1.5f, 30f));
+            scene.CameraAt(Vector3.Zero);
+            scene.PressAction();
+            Assert.True(floor.vandelize.ActiveSelf);
+            Assert.True(angry.Enabled);
+            Assert.All(route.wayPointsData, stop => Assert.Same(target, stop));
+
+            route.Object.Transform.Position = new Vector3(6f, 0.5f, 0f);
+            scene.Step(0.2);
+            Assert.Equal(1, shouts);
+            // Her fear shout is the level's own (level 7: the shout before she leaves).
+            Assert.Equal(Grimwick.Game.Enemy.Enemy_States.ShoutBeforeLeave, route.GetComponent<Grimwick.Game.Enemy.EnemyAnimationController>()!.State);
+            Assert.Equal(0, won);
+            scene.Step(1);
+            Assert.Equal(1, won);
+        }
+        finally
+        {
+            GameOutcome.Won -= Won;
+        }
+    }
+
+    [Fact]
+    public void The_box_by_the_door_trips_her_once_and_she_walks_on_after_the_fall()
+    {
+        var scene = new InteractionScene(episode: 1, level: 7);
+        var route = scene.Teacher(scene.Waypoint("Kitchen", new Vector3(20f, 0f, 0f)));
+        route.Object.AddComponent<BoxCollider>().isTrigger = true;
+        var animation = route.GetComponent<Grimwick.Game.Enemy.EnemyAnimationController>()!;
+        var box = scene.Object("Hurdle", Vector3.Zero);
+        var volume = box.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = new Vector3(1.4f, 3f, 1f);
+        var hurdle = box.AddComponent<ActionAtAHurdle>();
+        hurdle.WaitForEnableNavMesh = 1f;
+        scene.Step(0.1);
+
+        route.Object.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        scene.Step(0.1);
+        Assert.Equal(Grimwick.Game.Enemy.Enemy_States.Fall, animation.State);
+        Assert.False(volume.Enabled);
+        scene.Step(1);
+        Assert.Equal(Grimwick.Game.Enemy.Enemy_States.Walk, animation.State);
+    }
+
+    [Fact]
+    public void The_cake_can_be_reached_only_while_the_fridge_stands_open_and_not_once_taken()
+    {
+        var scene = new InteractionScene(episode: 1, level: 7);
+        var pivot = scene.Object("FridgePivot", Vector3.Zero);
+        var leaf = scene.World.CreateObject("Leaf", pivot.Transform);
+        leaf.Tag = Constant.TAG.FRIDGE;
+        var cake = scene.Object("CakeSpot", Vector3.Zero);
+        var volume = cake.AddComponent<SphereCollider>();
+        volume.isTrigger = true;
+        var reach = cake.AddComponent<EnableCakeObject>();
+        reach.cake = scene.Object("Cake", Vector3.Zero);
+        scene.Step(0.1);
+        Assert.False(volume.Enabled);
+
+        pivot.Transform.LocalEulerAngles = new Vector3(0f, -105f, 0f);
+        scene.Step(0.1);
+        Assert.True(volume.Enabled);
+        pivot.Transform.LocalEulerAngles = Vector3.Zero;
+        scene.Step(0.1);
+        Assert.False(volume.Enabled);
+
+        reach.cake.SetActive(false);
+        pivot.Transform.LocalEulerAngles = new Vector3(0f, -105f, 0f);
+        scene.Step(0.1);
+        Assert.False(volume.Enabled);
     }
 }
