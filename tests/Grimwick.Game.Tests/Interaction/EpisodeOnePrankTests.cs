@@ -87,6 +87,7 @@ public class EpisodeOnePrankTests
             floor.dependencyID = 64;
             floor.vandelize = scene.Object("CakeSplat", Vector3.Zero, active: false);
             floor.DestinationWaypoint = target;
+            floor.vexleyReaction = scene.Object("HerReaction", Vector3.Zero, active: false);
             var shouts = 0;
             AngryAnimation.shoutAnimation += () => shouts++;
 
@@ -101,6 +102,7 @@ public class EpisodeOnePrankTests
             scene.CameraAt(Vector3.Zero);
             scene.PressAction();
             Assert.True(floor.vandelize.ActiveSelf);
+            Assert.True(floor.vexleyReaction.ActiveSelf);
             Assert.True(angry.Enabled);
             Assert.All(route.wayPointsData, stop => Assert.Same(target, stop));
 
