@@ -171,4 +171,30 @@ public class EpisodeOnePrankTests
         scene.Step(0.1);
         Assert.False(volume.Enabled);
     }
+
+    [Fact]
+    public void Swapping_the_paintings_takes_both_down_and_hangs_the_swapped_pair_once()
+    {
+        var scene = new InteractionScene(episode: 1, level: 9);
+        var swap = scene.Spot<SwapPictures>("Paintings", Vector3.Zero);
+        swap.pictureThree = scene.Object("Landscape", Vector3.Zero);
+        swap.pictureFour = scene.Object("Portrait", Vector3.Zero);
+        var swapped = scene.Object("PortraitWhereLandscapeWas", Vector3.Zero, active: false);
+        swap.objectsToEnable = [swapped];
+        swap.objectsEnableTime = [0.3f];
+        scene.Hints.SetHints(["Switch those two Paintings on the wall", "Now smash the clown in the living room"]);
+        scene.Hints.StartHints();
+
+        scene.CameraAt(Vector3.Zero);
+        scene.PressAction();
+        scene.Step(0.5);
+
+        Assert.False(swap.pictureThree.ActiveSelf);
+        Assert.False(swap.pictureFour.ActiveSelf);
+        Assert.True(swapped.ActiveSelf);
+        Assert.Equal("Now smash the clown in the living room", scene.Hints.CurrentHintKey);
+        scene.CameraAt(new Vector3(0f, 1.5f, 30f));
+        scene.CameraAt(Vector3.Zero);
+        Assert.False(scene.ActionShown);
+    }
 }
