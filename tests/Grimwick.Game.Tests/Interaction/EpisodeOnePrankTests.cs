@@ -197,4 +197,39 @@ public class EpisodeOnePrankTests
         scene.CameraAt(Vector3.Zero);
         Assert.False(scene.ActionShown);
     }
+
+    [Fact]
+    public void The_loose_brick_slides_the_hidden_panel_up_and_the_panel_is_put_away_where_it_goes()
+    {
+        var scene = new InteractionScene(episode: 1, level: 10);
+        var doorway = scene.Object("SecretChamber", new Vector3(3f, 0f, 0f));
+        var pivot = scene.World.CreateObject("Pivot", doorway.Transform);
+        var leaf = scene.World.CreateObject("Leaf", pivot.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        leaf.AddComponent<BoxCollider>().size = new Vector3(1f, 2f, 0.1f);
+        var passer = scene.Object("Chair", new Vector3(3f, 3.5f, 0f));
+        passer.AddComponent<BoxCollider>();
+        var above = scene.Object("Leaf", new Vector3(3f, 3.5f, 0f));
+        var volume = above.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = new Vector3(1.2f, 0.6f, 0.8f);
+        above.AddComponent<Grimwick.Game.Doors.SecretDoor>();
+        var brick = scene.Spot<SecretObject>("LooseBrick", Vector3.Zero);
+        brick.mObject = pivot;
+        brick.HiddenObject = scene.Object("Pushed", Vector3.Zero, active: false);
+        scene.Step(0.1);
+        Assert.True(passer.ActiveSelf);
+
+        scene.CameraAt(Vector3.Zero);
+        scene.PressAction();
+        Assert.True(brick.HiddenObject.ActiveSelf);
+        Assert.False(scene.ActionShown);
+        scene.Step(1.2);
+
+        Assert.Equal(SecretObject.RaisedHeight, pivot.Transform.LocalPosition.Y, 2);
+        Assert.False(leaf.ActiveSelf);
+        scene.CameraAt(new Vector3(0f, 1.5f, 30f));
+        scene.CameraAt(Vector3.Zero);
+        Assert.False(scene.ActionShown);
+    }
 }

@@ -19,6 +19,7 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [InlineData(1, 7, Enemy_States.Fall, 5)]
     [InlineData(1, 8, Enemy_States.StormAround, 3)]
     [InlineData(1, 9, Enemy_States.ShoutInFear, 3)]
+    [InlineData(1, 10, Enemy_States.Surprised, 3)]
     [InlineData(2, 1, Enemy_States.Crying, 2)]
     [InlineData(2, 2, Enemy_States.Yell, 3)]
     [InlineData(2, 3, Enemy_States.ShoutInFear, 4)]
