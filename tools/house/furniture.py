@@ -174,12 +174,55 @@ def shelf(name, w, h, d, boards, color=WOOD, books=False):
 
 
 def piano():
-    parts = [box("Body", (0, 0.65, -0.1), (1.5, 1.3, 0.4), BLACK, solid=False),
-             box("KeyBed", (0, 0.75, 0.17), (1.4, 0.08, 0.3), BLACK, solid=False),
-             box("Keys", (0, 0.8, 0.2), (1.3, 0.02, 0.16), WHITE, solid=False),
-             box("Music", (0, 1.05, 0.06), (0.6, 0.3, 0.02), "#f5efe0", solid=False),
-             box("Bench", (0, 0.25, 0.6), (0.8, 0.5, 0.35), BLACK, solid=False)]
+    """A walnut upright: case with a lid and cheeks, a keyboard of white keys with the black ones in
+    twos and threes, a music desk, toe blocks, three brass pedals and a bench with a cushion."""
+    walnut, dark = "#6b4127", "#3e2516"
+    parts = [box("Case", (0, 0.72, -0.12), (1.5, 1.24, 0.36), walnut, solid=False),
+             box("Lid", (0, 1.36, -0.1), (1.54, 0.04, 0.42), dark, solid=False),
+             box("CheekLeft", (-0.71, 0.82, 0.12), (0.08, 0.2, 0.3), walnut, "planks", solid=False),
+             box("CheekRight", (0.71, 0.82, 0.12), (0.08, 0.2, 0.3), walnut, "planks", solid=False),
+             box("KeySlip", (0, 0.7, 0.23), (1.34, 0.1, 0.04), dark, solid=False),
+             box("KeyBed", (0, 0.76, 0.12), (1.34, 0.04, 0.26), dark, solid=False),
+             box("Fallboard", (0, 0.92, -0.02), (1.34, 0.12, 0.06), dark, solid=False),
+             box("MusicDesk", (0, 1.06, 0.0), (0.7, 0.22, 0.03), walnut, "planks", solid=False),
+             box("Sheet", (0, 1.08, 0.02), (0.42, 0.26, 0.01), "#f5efe0", solid=False),
+             box("ToeLeft", (-0.62, 0.05, 0.2), (0.1, 0.1, 0.5), walnut, "planks", solid=False),
+             box("ToeRight", (0.62, 0.05, 0.2), (0.1, 0.1, 0.5), walnut, "planks", solid=False),
+             box("PedalRail", (0, 0.08, 0.08), (0.42, 0.16, 0.04), dark, solid=False)]
+    parts += [box(f"Pedal{i}", (x, 0.07, 0.14), (0.05, 0.02, 0.1), "#c9a54a", solid=False) for i, x in enumerate((-0.12, 0, 0.12))]
+    white_keys, key_w = 35, 1.3 / 35
+    parts.append(box("WhiteKeys", (0, 0.8, 0.15), (1.3, 0.025, 0.16), WHITE, solid=False))
+    parts += [box(f"Gap{i}", (-0.65 + key_w * i, 0.81, 0.15), (0.004, 0.01, 0.16), "#9a9a94", solid=False) for i in range(1, white_keys)]
+    # Black keys sit between white keys 1-2, 2-3, 4-5, 5-6 and 6-7 of every octave.
+    parts += [box(f"Black{octave}{gap}", (-0.65 + key_w * (octave * 7 + gap), 0.825, 0.11), (key_w * 0.6, 0.03, 0.09), BLACK, solid=False)
+              for octave in range(5) for gap in (1, 2, 4, 5, 6)]
+    parts += [box("BenchSeat", (0, 0.46, 0.62), (0.8, 0.06, 0.36), walnut, "planks", solid=False),
+              box("BenchCushion", (0, 0.51, 0.62), (0.74, 0.05, 0.32), "#7b2f3d", "fabric", solid=False)]
+    parts += [box(f"BenchLeg{i}", (sx * 0.34, 0.22, 0.62 + sz * 0.13), (0.05, 0.44, 0.05), walnut, "planks", solid=False)
+              for i, (sx, sz) in enumerate([(-1, -1), (1, -1), (-1, 1), (1, 1)])]
     return piece("Piano", parts, (0, 0.65, 0.1), (1.5, 1.3, 0.85))
+
+
+def workbench():
+    """The shed's workbench: a pale beech top on dark legs with a lower shelf, a steel vice at one
+    end, a red toolbox and a pegboard of tools behind it, so it stands out from the board walls."""
+    beech, frame = "#d9bd8c", "#3b2e24"
+    parts = legs(1.8, 0.7, 0.86, 0.08, frame)
+    parts += [box("Top", (0, 0.88, 0), (1.8, 0.05, 0.7), beech, solid=False),
+              box("Apron", (0, 0.8, 0.33), (1.7, 0.1, 0.03), frame, solid=False),
+              box("Shelf", (0, 0.2, 0), (1.62, 0.03, 0.56), frame, "planks", solid=False),
+              box("ViceBody", (0.72, 0.97, 0.26), (0.2, 0.14, 0.18), "#3f6e8c", solid=False),
+              box("ViceJaw", (0.72, 1.0, 0.38), (0.2, 0.1, 0.05), STEEL, solid=False),
+              box("ViceHandle", (0.72, 0.97, 0.44), (0.28, 0.025, 0.025), STEEL, solid=False),
+              box("Toolbox", (-0.1, 0.32, 0.0), (0.5, 0.2, 0.26), "#b8342a", solid=False),
+              box("ToolboxHandle", (-0.1, 0.44, 0.0), (0.22, 0.03, 0.03), BLACK, solid=False),
+              box("Pegboard", (0, 1.5, -0.33), (1.6, 0.9, 0.03), "#c8b48e", solid=False),
+              box("Saw", (-0.5, 1.55, -0.31), (0.5, 0.14, 0.01), STEEL, solid=False),
+              box("SawHandle", (-0.22, 1.55, -0.31), (0.1, 0.12, 0.02), "#b8342a", solid=False),
+              box("HammerHead", (0.2, 1.75, -0.31), (0.14, 0.04, 0.03), "#4a4a4e", solid=False),
+              box("HammerShaft", (0.2, 1.6, -0.31), (0.03, 0.28, 0.02), LIGHT_WOOD, solid=False),
+              box("Spanner", (0.5, 1.5, -0.31), (0.03, 0.3, 0.01), STEEL, solid=False)]
+    return piece("Workbench", parts, (0, 0.45, 0), (1.8, 0.9, 0.7))
 
 
 def fireplace():
@@ -408,7 +451,7 @@ def all_pieces():
     """Every furniture template by its file name under content/templates/furniture/."""
     pieces = [armchair(), bed("DoubleBed", 1.8, "#7b2f3d"), bed("SingleBed", 1.0, "#3f5f8a"),
               table("CoffeeTable", 1.1, 0.6, 0.42, DARK_WOOD),
-              table("Workbench", 1.8, 0.7, 0.9, "#7a6a52"), side_table(), chest_of_drawers(),
+              workbench(), side_table(), chest_of_drawers(),
               wardrobe(), wall_cupboard(), counter("KitchenCounter", 1.8), counter("SinkCounter", 1.2, with_sink=True),
               fridge(), oven(), shelf("WallShelf", 1.2, 1.6, 0.3, 4),
               shelf("BookCase", 1.0, 2.0, 0.35, 5, color=DARK_WOOD, books=True),

@@ -306,7 +306,8 @@ def preview_scene():
         # Forward is -z: yaw 0 looks north from the street; a negative pitch looks down.
         cams = [("StreetCamera", (8, 6, 38), (-8, 12, 0)), ("LivingRoomCamera", (-3.6, 1.7, 0.8), (-12, 140, 0)),
                 ("HallwayCamera", (0, 1.6, 7.3), (-6, 0, 0)), ("GardenCamera", (6, 7, -32), (-12, 170, 0)),
-                ("KitchenCamera", (-3.3, 1.7, -0.9), (-14, 48, 0)), ("BedroomCamera", (-3.1, 4.9, -2.9), (-16, 80, 0))]
+                ("KitchenCamera", (-3.3, 1.7, -0.9), (-14, 48, 0)), ("BedroomCamera", (-3.1, 4.9, -2.9), (-16, 80, 0)),
+                ("ShedCamera", (-18.6, 1.6, -17.6), (-22, 8, 0)), ("PianoCamera", (-9.2, 1.5, 5.3), (-14, 118, 0))]
         chosen = os.environ.get("HOUSE_PREVIEW_CAMERA", "StreetCamera")
         for name, pos, rot in cams:
             objects.append({"name": name, "active": name == chosen, "position": vec(*pos), "rotation": vec(*rot),

@@ -64,7 +64,7 @@ def door(name, along, fixed, center, width=1.0, color="#7b5134", hidden_as=None,
     through the opening for the door component (added by the doors work) to watch."""
     w = width - 0.06
     leaf_color = hidden_as or color
-    texture = "wallpaper" if hidden_as else "planks"
+    texture = "wallpaper" if hidden_as else "door"
     leaf_parts = [box("Leaf", (w / 2, DOOR_HEIGHT / 2 - 0.02, 0), (w, DOOR_HEIGHT - 0.05, 0.06), leaf_color, texture)]
     if not hidden_as:
         leaf_parts += [sphere("KnobFront", (w - 0.1, 1.0, 0.06), 0.06, "#c9b26a"),

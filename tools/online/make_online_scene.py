@@ -11,15 +11,18 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "con
 # Rooms that hold the gift boxes, by placement index: where the boxes stand (each a little apart from
 # the others), the way there from the main door, the point at the room's door and one inside it.
 PLACES = [
-    ("LivingRoom", (-5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (-1.8, 0, 4.0), (-3.6, 0, 4.0)),
-    ("TvRoom", (5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (1.8, 0, 4.0), (3.6, 0, 4.0)),
-    ("Kitchen", (-5.0, 0.35, -4.0), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (-1.8, 0, -6.2), (-3.6, 0, -6.2)),
-    ("Washroom", (4.4, 0.35, -4.6), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (1.8, 0, -6.2), (3.6, 0, -6.2)),
+    ("LivingRoom", (-5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (-1.8, 0, 4.0), (-3.6, 0, 4.0), "HallFront"),
+    ("TvRoom", (5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (1.8, 0, 4.0), (3.6, 0, 4.0), "HallFront"),
+    ("Kitchen", (-5.0, 0.35, -4.0), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (-1.8, 0, -6.2), (-3.6, 0, -6.2), "HallBack"),
+    ("Washroom", (4.4, 0.35, -4.6), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (1.8, 0, -6.2), (3.6, 0, -6.2), "HallBack"),
 ]
 BOXES = [("Silver", "#c8ccd4", -0.6), ("Gold", "#e8b93a", 0.0), ("Platinum", "#e6eef5", 0.6)]
 THIEF_SPAWNS = [(0, 0, 12), (-3, 0, 13), (3, 0, 13)]
-TEACHER_SPAWNS = [(0, 3.2, -2), (-5, 3.2, -3.5), (5, 3.2, 3.5)]
-BOT_ROUTE = [(0, 0, -4.5), (-5, 0, -4.5), (0, 0, 2), (-5, 0, 2.2), (0, 0, 5.5), (5, 0, 2.2)]
+TEACHER_SPAWNS = [(-6, 3.2, -3.5), (6, 3.2, 4), (6, 3.2, -4)]
+# Her round, with how long she stays at each point: the rooms upstairs, then down through the house.
+BOT_ROUTE = [((0, 3.2, 0), 4), ((-6, 3.2, -3.5), 6), ((6, 3.2, 4), 6), ((0, 0, 3), 1), ((-5, 0, -4.5), 8),
+             ((0, 0, -4.5), 1), ((5, 0, 2.2), 8), ((0, 0, 3), 1)]
+HUNT_AFTER = 8
 ESCAPES = [("StreetGate", (0, 1.5, 19.5), (8, 3, 1.5)), ("BackFence", (0, 1.5, -22.5), (10, 3, 1.5))]
 
 
@@ -75,8 +78,12 @@ def result_panel(name, title, colour):
 def online_ui():
     waiting = panel("Connecting", [
         text("Title", (0, -200), "FINDING AN OPPONENT", font=44, color="#ffd54a", bold=True),
+        text("FoundTitle", (0, -200), "MATCH FOUND", font=44, color="#2fbf71", bold=True, active=False),
         text("Seconds", (0, -120), "0", font=60, bold=True),
-        text("Message", (0, -50), "", size=(660, 50), font=26),
+        text("SecondsLabel", (0, -75), "seconds waited", font=22, color="#8a93a6", size=(300, 30)),
+        text("Message", (0, -20), "", size=(660, 50), font=26),
+        text("BotNote", (0, 120), "Nobody after 30 s? Then you play the thief against Vexley herself.", size=(660, 40), font=22, color="#8a93a6"),
+        button("Leave", (0, 200), "CANCEL", "Connecting", "CancelBtnPressed", color="#3a4a6b"),
         text("You", (-220, 40), "YOU", font=34, bold=True, size=(260, 50), active=False),
         text("YouRole", (-220, 90), "", font=30, color="#7fd1ff", size=(260, 50)),
         text("Other", (220, 40), "OPPONENT", font=34, bold=True, size=(260, 50), active=False),
@@ -91,8 +98,8 @@ def online_ui():
     ], [{"class": "ConnectingPopupTextHandling", "MessageText": "Connecting/Message", "mtimerText": "Connecting/Seconds",
          "startingTimerText": "Connecting/Counter", "multiplayerUIController": ".", "mGameManagerMultiplayer": "/Manager",
          "YouRole": "Connecting/YouRole", "OtherRole": "Connecting/OtherRole", "VSText": "Connecting/VS", "RetryPanel": "Connecting/Retry",
-         "waitingDecorations": ["Connecting/Seconds", "Connecting/Message"],
-         "foundDecorations": ["Connecting/You", "Connecting/Other", "Connecting/StartingIn", "Connecting/Counter"],
+         "waitingDecorations": ["Connecting/Title", "Connecting/Seconds", "Connecting/SecondsLabel", "Connecting/Message", "Connecting/BotNote", "Connecting/Leave"],
+         "foundDecorations": ["Connecting/FoundTitle", "Connecting/You", "Connecting/Other", "Connecting/StartingIn", "Connecting/Counter"],
          "texts": ["Looking for a player...", "Checking the rooms...", "Someone may be on the way...", "Still looking...",
                    "Vexley is getting ready...", "Almost there..."]}], active=True)
     objective = panel("Objective", [
@@ -120,12 +127,11 @@ def online_ui():
         {"name": "BarsLow", "position": [0, 720, 0], "components": [rect((1280, 110), (0.5, 1.0)), {"class": "Image", "color": "#000000"}]},
         text("Caught", (640, 600), "CAUGHT!", font=72, color="#e2403a", bold=True, size=(700, 100))]}
     hud = {"name": "MatchHud", "active": False, "components": [rect(None, stretch=True)], "children": [
-        {"name": "ClockFace", "position": [640, 44, 0], "components": [rect((180, 64)), {"class": "Image", "color": "#1a2131e6", "cornerRadius": 32}],
+        {"name": "ClockFace", "position": [0, -316, 0], "components": [rect((180, 64)), {"class": "Image", "color": "#1a2131e6", "cornerRadius": 32}],
          "children": [text("Clock", (0, 0), "5:00", (180, 64), 40, bold=True)]},
-        text("Role", (640, 96), "", font=22, color="#ffd54a", size=(400, 30)),
-        {"name": "Caution", "active": False, "position": [640, 150, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}],
+        {"name": "Caution", "active": False, "position": [0, -250, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}],
          "children": [text("Text", (0, 0), "ESCAPE! The gate and the back fence are open", (560, 56), 24, bold=True)]},
-        text("Objective", (640, 200), "", font=24, size=(700, 36))]}
+        text("Objective", (0, -200), "", font=24, size=(700, 36))]}
     return {"name": "OnlineUI", "components": [
         rect(None, stretch=True),
         {"class": "MultiplayerUIController", "gameManager": "/Manager", "ConnectingMultiplayerPopup": "Connecting",
@@ -154,24 +160,30 @@ def routes():
     """The match pilot's ways from the garden to each place and back out to the street gate."""
     def walk(name, radius=0.5):
         return {"action": "WalkTo", "target": f"/MatchData/Ways/{name}", "radius": radius}
+    def away(name):  # wait (a while at most) for the teacher to be out of that part of the hallway
+        return {"action": "WaitTeacherAway", "target": f"/MatchData/Ways/{name}", "radius": 4.5, "timeout": 20}
     door = [{"action": "PressButton", "button": "DoorOpenButton"}, {"action": "Wait", "seconds": 2.2}]
     out = []
-    for k, (room, _, way, _, _) in enumerate(PLACES):
+    for k, (room, _, way, _, _, hall) in enumerate(PLACES):
         inward = [f"{room}Way{j}" for j in range(len(way))]
-        steps = [walk("MainDoorOutside", 0.4), *door, walk("MainDoorInside")]
-        steps += [walk(n) for n in inward] + [walk(f"{room}Door", 0.4), *door, walk(f"{room}Inside")]
+        steps = [walk("MainDoorOutside", 0.4), *door, away("HallFront"), walk("MainDoorInside")]
+        steps += [walk(inward[0]), away(hall)] + [walk(n) for n in inward[1:]] + [walk(f"{room}Door", 0.4), *door, walk(f"{room}Inside")]
         steps += [{"action": "WalkTo", "target": "/MatchData/Gifts/Gold", "radius": 0.6}, {"action": "PressAction"},
                   {"action": "Wait", "seconds": 2.5}]
-        steps += [walk(f"{room}Inside"), walk(f"{room}Door")] + [walk(n) for n in reversed(inward)]
+        steps += [walk(f"{room}Inside"), away(hall), walk(f"{room}Door")] + [walk(n) for n in reversed(inward)]
         steps += [walk("MainDoorInside"), walk("MainDoorOutside"),
                   {"action": "WalkTo", "target": "/MatchData/Escapes/StreetGate", "radius": 0.5}]
         out.append({"name": f"ThiefWay{k}", "active": False, "components": [{"class": "AutopilotPath", "steps": steps}]})
+    # The teacher's pilot gives the thief a head start, then keeps walking to where the thief is now.
+    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}] + [{"action": "WalkTo", "targetTag": "Player", "radius": 0.8}] * 40
+    out.append({"name": "TeacherHunt", "active": False, "components": [{"class": "AutopilotPath", "steps": hunt}]})
     return out
 
 
 def ways():
-    pts = [point("MainDoorOutside", (0, 0, 8.7)), point("MainDoorInside", (0, 0, 6.6))]
-    for room, _, way, door, inside in PLACES:
+    pts = [point("MainDoorOutside", (0, 0, 8.7)), point("MainDoorInside", (0, 0, 6.6)),
+           point("HallFront", (0, 0, 3.0)), point("HallBack", (0, 0, -4.5))]
+    for room, _, way, door, inside, _ in PLACES:
         pts += [point(f"{room}Way{j}", p) for j, p in enumerate(way)]
         pts += [point(f"{room}Door", door), point(f"{room}Inside", inside)]
     return {"name": "Ways", "children": pts}
@@ -186,9 +198,9 @@ def scene():
          "botWayPoints": [f"MatchData/BotRoute/P{i}" for i in range(len(BOT_ROUTE))]}],
         "children": [
             {"name": "Gifts", "children": boxes}, {"name": "Places", "children": places},
-            {"name": "ThiefSpawns", "children": [point(f"S{i}", p, 180) for i, p in enumerate(THIEF_SPAWNS)]},
+            {"name": "ThiefSpawns", "children": [point(f"S{i}", p, 0) for i, p in enumerate(THIEF_SPAWNS)]},
             {"name": "TeacherSpawns", "children": [point(f"S{i}", p) for i, p in enumerate(TEACHER_SPAWNS)]},
-            {"name": "BotRoute", "children": [{**point(f"P{i}", p), "components": [{"class": "WayPoint", "waitTime": 2}]} for i, p in enumerate(BOT_ROUTE)]},
+            {"name": "BotRoute", "children": [{**point(f"P{i}", p), "components": [{"class": "WayPoint", "waitTime": wait}]} for i, (p, wait) in enumerate(BOT_ROUTE)]},
             {"name": "Escapes", "active": False, "children": [
                 {"name": n, "position": v(p), "components": [{"class": "BoxCollider", "isTrigger": True, "size": v(s)}, {"class": "EscapeTrigger"}],
                  "children": [{"name": "Glow", "position": [0, -1.45, 0], "scale": [s[0], 0.04, s[2]], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#2fbf71"}]}]}
@@ -199,10 +211,11 @@ def scene():
          "stunnModule": "Player", "inventoryManager": "Manager", "playerCam": "Player/CameraRig", "camObject": "Player/CameraRig"},
         {"class": "InventoryManager"},
         {"class": "NetConnectionManager"},
-        {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
+        {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "waitingView": "WaitingView", "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
          "mUIControllerMultiplayer": "OnlineUI", "mLevelDataMultiplayer": "MatchData", "gameManager": "Manager"},
-        {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))]}]}
+        {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))],
+         "hunt": "MatchData/PilotWays/TeacherHunt"}]}
     gameplay = json.load(open(os.path.join(ROOT, "scenes", "GamePlay.json")))
     house = next(o for o in gameplay["objects"] if o["name"] == "House")
     hud = json.loads(json.dumps(next(o for o in gameplay["objects"] if o["name"] == "HUD")))
@@ -211,7 +224,9 @@ def scene():
         for key in [k for k, value in fields.items() if isinstance(value, str) and value.startswith("/Teacher")]:
             del fields[key]
     player = {"name": "Player", "template": "gameplay/Player", "active": False, "position": v(THIEF_SPAWNS[0])}
-    return {"objects": [manager, house, player, hud, match_data, {"name": "OnlineUI", "template": "online/OnlineUi"}]}
+    waiting_view = {"name": "WaitingView", "position": [0, 8, 27], "rotation": [-13, 0, 0],
+                    "components": [{"class": "Camera", "fieldOfView": 55, "nearClip": 0.1, "farClip": 80, "depth": 0}]}
+    return {"objects": [manager, house, player, hud, match_data, waiting_view, {"name": "OnlineUI", "template": "online/OnlineUi"}]}
 
 
 def character_copy(name, look, tag):

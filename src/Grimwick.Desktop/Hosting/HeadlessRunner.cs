@@ -2,6 +2,7 @@ using Grimwick.Engine.Hosting;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Interaction;
+using Grimwick.Game.Teaser;
 
 namespace Grimwick.Desktop.Hosting;
 
@@ -29,6 +30,8 @@ public static class HeadlessRunner
             return 0;
         }
 
+        if (options.Scene == Constant.SCENE.GAMEPLAY_TEASERMODE) return RunTeaser(host, options);
+
         // The autopilot plays until the level ends, then a second more so the outcome screen settles.
         AutopilotPilot.Attach(host);
         host.RunUntil(() => app.LastOutcome != null, options.Frames ?? DefaultFrames);
@@ -50,6 +53,15 @@ public static class HeadlessRunner
         for (var i = 0; i < 60; i++) pace.Frame(host);
         if (app.LastMatchResult == null) Console.WriteLine("match not finished");
         return app.LastMatchResult == null ? 1 : 0;
+    }
+
+    /// <summary>The teaser room's autopilot: the lesson, then every prop in stock once; prints what came of it.</summary>
+    private static int RunTeaser(HeadlessHost host, CommandLine options)
+    {
+        var pilot = TeaserAutopilot.Attach(host);
+        host.RunUntil(() => pilot.Summary != null, options.Frames ?? DefaultFrames);
+        Console.WriteLine(pilot.Summary ?? "teaser: not finished");
+        return pilot.Summary != null ? 0 : 1;
     }
 
     /// <summary>Prints, in the window as well as headless, how long each level took from being asked for to its first frame.</summary>

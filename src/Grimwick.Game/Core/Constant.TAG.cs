@@ -21,6 +21,8 @@ public static partial class Constant
         public const string ThiefSecondaryCam = "ThiefSecondaryCamera";
         public const string CHANDLER = "Chandler";
         public const string FRIDGE = "Fridge";
+        public const string MOWING_MACHINE = "MowingMachine";
+        public const string NECKLACE = "Necklace";
         public const string MAIN_CAMERA = "MainCamera";
         public const string HINT = "Hint";
         public const string COLLECTABLE_CANVAS = "CollectableCanvas";

@@ -68,6 +68,7 @@ public sealed class GameApp : IDisposable
         var store = SqliteKeyValueStore.Open(DataFolderPath);
         _owned.Add(store);
         PreferenceManager.UseStore(store);
+        Menu.GameSettings.Apply(World); // volume, full screen, language and look, also for a level started directly
 
         if (options.AnalyticsFile != null)
         {
@@ -91,6 +92,9 @@ public sealed class GameApp : IDisposable
 
         Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
         if (options.Consent is { } consent) AdConsent.Answer(consent);
+        if (options.AdFillRate is { } fill) PreferenceManager.SetAdFillRate(fill);
+        if (options.AdLoadLatency is { } latency) PreferenceManager.SetAdLoadLatency(latency);
+        if (options.NonRewardedAdsOff is { } off) PreferenceManager.SetNonRewardedAdsOff(off);
         // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
         AdServices.Install(World, askPrivacy: !options.Headless);
         OpenRoomService(options, store);

@@ -20,6 +20,11 @@ public sealed record GameAppOptions
     /// <summary>An answer to the first start's privacy question given ahead (scripted runs); null asks the player.</summary>
     public bool? Consent { get; init; }
 
+    /// <summary>Advert settings to keep in the saved game before the networks start; null leaves the saved one.</summary>
+    public float? AdFillRate { get; init; }
+    public float? AdLoadLatency { get; init; }
+    public bool? NonRewardedAdsOff { get; init; }
+
     /// <summary>Start straight in an online match, asking for this role; null opens no match.</summary>
     public MP_MODE? Online { get; init; }
 

@@ -27,6 +27,9 @@ public static partial class PreferenceManager
 
     public static int getCollectTutorial() => Store.GetInt(PK.CollectTutorial, 0);
 
+    /// <summary>The first level's pick-up and look-around lesson was done: it is not given again.</summary>
+    public static void setCollectTutorial() => Store.SetInt(PK.CollectTutorial, 1);
+
     public static bool getHasRated() => IsOne(PK.HasRated, 0);
     public static void setHasRated() => Store.SetInt(PK.HasRated, 1);
 

@@ -40,6 +40,9 @@ public sealed class EpisodeDocument
     /// <summary>Whether level <paramref name="level"/> (1-based) has a template to play.</summary>
     public bool HasLevel(int level) => level >= 1 && level <= levels.Count;
 
+    /// <summary>Whether the episode has levels still to come: fewer are built than it will have.</summary>
+    public bool HasLevelsToCome => levels.Count < levelCount;
+
     /// <summary>The template name of level <paramref name="level"/>, or null when it has none yet.</summary>
     public string? LevelTemplate(int level) => HasLevel(level) ? levels[level - 1] : null;
 

@@ -1,4 +1,5 @@
 using Grimwick.Engine.Scene;
+using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Level;
@@ -10,6 +11,9 @@ public sealed partial class HUD
     public SceneObject? RunTutorial;
     public SceneObject? forwardJoystickTutorial;
     public SceneObject? rotateTutorialScreen;
+
+    /// <summary>The line under the hint bar that says what gives back a control a lesson holds.</summary>
+    public Text? heldControlNote;
 
     public void ShowForwardTutorialScreen() => forwardJoystickTutorial?.SetActive(true);
     public void HideForwardTutorialScreen() => forwardJoystickTutorial?.SetActive(false);
@@ -32,4 +36,12 @@ public sealed partial class HUD
     }
 
     public void HideRunTutorial() => RunTutorial?.SetActive(false);
+
+    /// <summary>Shows <paramref name="text"/> on the held-control line; an empty text takes the line away.</summary>
+    public void ShowHeldControlNote(string text)
+    {
+        if (heldControlNote == null) return;
+        heldControlNote.text = text;
+        heldControlNote.Transform.Parent?.Object.SetActive(text.Length > 0);
+    }
 }

@@ -22,6 +22,9 @@ public static class LevelStatics
     {
         ChairWithPin.isVandalize = false;
         ChairWithPin.IsVandalized = null;
+        GhostPaperPlacement.isVandalize = false;
+        GhostPaperPlacement.IsVandalized = null;
+        BottleMixing.shoutAnimation = null;
         PinReaction.OnPinPinchReaction = null;
         PinReaction.OnTrapReaction = null;
         OnMouseTrap.OnMouseTrapEnable = null;

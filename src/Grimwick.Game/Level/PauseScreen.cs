@@ -68,7 +68,7 @@ public sealed class PauseScreen : Component
     public void Home()
     {
         HostAdBridge.LoadBigNativeNormal();
-        World.Clock.TimeScale = 1f;
+        LeaveAtNormalTime();
         HostAdBridge.CloseBanner();
         HostAdBridge.ShowInterstitial();
         HostAdBridge.LoadBigNativeNormal();
@@ -100,6 +100,9 @@ public sealed class PauseScreen : Component
         HostAdBridge.CloseBigNative();
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Reload(World)));
     }
+
+    // Leaving the level: whatever held the clock before the pause stays behind, the next scene runs at normal speed.
+    private void LeaveAtNormalTime() => World.Clock.TimeScale = _timeScaleFound = 1f;
 
     private void HideCollectableCanvases()
     {

@@ -28,6 +28,9 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
     public SceneObject[] spawnPointIntruder = [];
     public SceneObject[] spawnPointNeighbor = [];
     public SceneObject? CnControls;
+
+    /// <summary>The view over the house shown while waiting, until the player's own camera takes over.</summary>
+    public SceneObject? waitingView;
     public SceneObject? exitColliders;
     public SceneObject? trapsParent;
     public SceneObject[] mtraps = [];
@@ -67,6 +70,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         }
         gameManager ??= World.FindObjectOfType<GameManager>();
         exitColliders?.SetActive(false);
+        CnControls?.SetActive(false);
         gameManager?.player?.SetActive(false);
     }
 
@@ -132,6 +136,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
     /// <summary>The objective pop-up has counted down: the characters come in and the clock starts.</summary>
     public void launchControls()
     {
+        waitingView?.SetActive(false);
         CnControls?.SetActive(true);
         var isThief = CentralVariables.GAME_MODE == MP_MODE.Theif;
         PlaceLocalCharacter(isThief ? spawnPointIntruder : spawnPointNeighbor, isThief);

@@ -8,9 +8,13 @@ namespace Grimwick.Game.Player;
 /// <summary>
 /// The facade through which tutorials, pranks and the teacher freeze and release the player's
 /// walking and turning; it also starts the forward-walking tutorial where the level marks it.
+/// A lesson that holds a control says what gives it back (<see cref="ExplainHold"/>); the HUD
+/// shows that line until both walking and turning are free again.
 /// </summary>
 public sealed class PlayerController : Component, ITriggerEnterHandler
 {
+    public const string TurningHeldNote = "Turning comes back once you have picked up the first tool: walk on with W.";
+
     public GameManager? gameManager;
     public SceneObject? joyStick;
     public Controller3DExample? controller3DExample;
@@ -18,6 +22,9 @@ public sealed class PlayerController : Component, ITriggerEnterHandler
     public HUD? mhud;
     public float playerStartMovementSpeed;
     public float playerStartRotationSpeed;
+
+    /// <summary>What gives back the held control, as the HUD shows it; empty while nothing is held.</summary>
+    public string heldNote = "";
 
     protected override void Start()
     {
@@ -31,11 +38,35 @@ public sealed class PlayerController : Component, ITriggerEnterHandler
 
     public void StopPlayerMovement() => SetMovementSpeed(0f);
 
-    public void ResumePlayerMovement() => SetMovementSpeed(playerStartMovementSpeed);
+    public void ResumePlayerMovement()
+    {
+        SetMovementSpeed(playerStartMovementSpeed);
+        ForgetHoldIfFree();
+    }
 
     public void StopPlayerRotation() => SetRotationSpeed(0f);
 
-    public void ResumePlayerRotation() => SetRotationSpeed(playerStartRotationSpeed);
+    public void ResumePlayerRotation()
+    {
+        SetRotationSpeed(playerStartRotationSpeed);
+        ForgetHoldIfFree();
+    }
+
+    /// <summary>Tells the player what to do to get back the control a lesson holds.</summary>
+    public void ExplainHold(string whatReleasesIt)
+    {
+        heldNote = whatReleasesIt;
+        mhud?.ShowHeldControlNote(heldNote);
+    }
+
+    private bool IsHolding =>
+        controller3DExample is { movementSpeed: 0f } || cameraFollowExample is { RotationSpeed: 0f };
+
+    private void ForgetHoldIfFree()
+    {
+        if (IsHolding || heldNote.Length == 0) return;
+        ExplainHold("");
+    }
 
     public void StopPlayerMovementRotation()
     {
@@ -56,6 +87,7 @@ public sealed class PlayerController : Component, ITriggerEnterHandler
             other.Object.SetActive(false);
             Constant.LogDesignEvent("ForwardTutorial:Start");
             StopPlayerRotation();
+            ExplainHold(TurningHeldNote);
             mhud?.ShowForwardTutorialScreen();
         }
         else if (other.Object.Tag == Constant.TAG.HIDE_FORWARD_TUTORIAL)

@@ -99,4 +99,31 @@ public class TutorialTests
         panel.SetActive(false);
         Assert.Equal(1f, _scene.World.Clock.TimeScale);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_object_comes_into_view_only_with_nothing_solid_in_between(bool wallBetween, bool noticed)
+    {
+        var eye = _scene.World.CreateObject("Eye", _scene.Camera.Transform);
+        eye.Tag = "MainCamera";
+        var seen = _scene.Object("Door", new Vector3(0f, 1.5f, -6f)).AddComponent<CountingSight>();
+        if (wallBetween)
+        {
+            var wall = _scene.Object("Wall", new Vector3(0f, 1.5f, -3f)).AddComponent<BoxCollider>();
+            wall.size = new Vector3(4f, 3f, 0.2f);
+        }
+
+        _scene.CameraAt(new Vector3(0f, 1.5f, 0f));
+        eye.Transform.LookAt(seen.Transform.Position);
+        _scene.Step(0.2);
+
+        Assert.Equal(noticed ? 1 : 0, seen.Noticed);
+    }
+
+    private sealed class CountingSight : ActionOnBecameVisible
+    {
+        public int Noticed;
+        protected override void PerformAction() => Noticed++;
+    }
 }

@@ -150,4 +150,24 @@ public sealed class PauseAndBackKeyTests : LevelFixture
 
         Assert.Equal(Constant.SCENE.MAIN_MENU, World.Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void A_pause_over_a_lesson_that_holds_the_clock_gives_it_back_held_but_home_leaves_at_normal_speed()
+    {
+        OpenGamePlay();
+        Hud.ShowRewardedPanel(); // holds the clock until it is closed
+        Host.RunFrame();
+        Hud.OnPausePressed();
+        Host.RunFrame();
+        Click("HUD/PauseScreen/ResumeButton");
+        Host.RunFrame();
+        Assert.Equal(0f, World.Clock.TimeScale);
+
+        Hud.OnPausePressed();
+        Host.RunFrame();
+        Click("HUD/PauseScreen/HomeButton");
+        Host.StepSeconds(2.1);
+        Assert.Equal(Constant.SCENE.MAIN_MENU, World.Scenes.ActiveSceneName);
+        Assert.Equal(1f, World.Clock.TimeScale);
+    }
 }

@@ -25,6 +25,14 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [InlineData(2, 3, Enemy_States.ShoutInFear, 4)]
     [InlineData(2, 4, Enemy_States.ChokeyReaction, 3)]
     [InlineData(2, 5, Enemy_States.ScreamReaction, 3)]
+    [InlineData(4, 1, Enemy_States.BadSmell, 6)]
+    [InlineData(4, 2, Enemy_States.StuckedInJello, 5)]
+    [InlineData(4, 3, Enemy_States.DrinkAndSleep, 4)]
+    [InlineData(4, 4, Enemy_States.Crying, 3)]
+    [InlineData(4, 5, Enemy_States.ChilliEatingReaction, 3)]
+    [InlineData(4, 6, Enemy_States.ShoutInFear, 3)]
+    [InlineData(4, 7, Enemy_States.anger, 3)]
+    [InlineData(4, 8, Enemy_States.SadForCar, 3)]
     public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
     {
         var statesSeen = new HashSet<Enemy_States>();
@@ -52,7 +60,8 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
                     lastStep = path.CurrentStep;
                     var player = World.FindWithTag(Constant.TAG.PLAYER)?.Transform.Position;
                     var teacher = World.FindWithTag(Constant.TAG.ENEMY)?.Transform.Position;
-                    output.WriteLine($"t={World.Clock.Time:F1} step {lastStep} player {player} teacher {teacher}");
+                    var state = World.FindObjectOfType<EnemyAnimationController>()?.State;
+                    output.WriteLine($"t={World.Clock.Time:F1} step {lastStep} player {player} teacher {teacher} {state}");
                 }
             }
             output.WriteLine($"end t={World.Clock.Time:F1} teacher {World.FindWithTag(Constant.TAG.ENEMY)?.Transform.Position} hints {string.Join(" | ", hintsSeen)} states {string.Join(",", statesSeen)}");
@@ -66,11 +75,13 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
             Assert.Equal((episode, level) == (1, 1), lookLessonShown);
             Assert.False(World.FindObjectOfType<Grimwick.Game.Level.HUD>()!.rotateTutorialScreen!.ActiveSelf);
 
-            // The win screen offers the next level while the episode has one, and says more are coming after the last.
+            // The win screen offers the next level while the episode has one; after the last one built it says
+            // more are coming only where the episode is not complete yet.
             var win = World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!; // null when the win screen is not showing
-            var lastAuthored = level == Grimwick.Game.Level.Episodes.Of(World).Find(episode)!.levels.Count;
+            var document = Grimwick.Game.Level.Episodes.Of(World).Find(episode)!;
+            var lastAuthored = level == document.levels.Count;
             Assert.Equal(!lastAuthored, win.nextButton!.ActiveSelf);
-            Assert.Equal(lastAuthored, win.moreLevelsComing!.ActiveSelf);
+            Assert.Equal(lastAuthored && document.levels.Count < document.levelCount, win.moreLevelsComing!.ActiveSelf);
         }
         finally
         {

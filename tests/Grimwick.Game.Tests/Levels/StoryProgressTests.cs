@@ -20,8 +20,9 @@ public class StoryProgressTests : GameFixture
         Assert.Equal(11, PreferenceManager.getLevelLockingIndex());
         Assert.True(PreferenceManager.getEPUnlocked(4));
         Assert.Equal(LevelComplete.EpisodeUnlockedMessage, Toast.current!.Message);
+        // The episode is complete: no "Next", and no note of levels still to come.
         Assert.False(win.nextButton!.ActiveSelf);
-        Assert.True(win.moreLevelsComing!.ActiveSelf);
+        Assert.False(win.moreLevelsComing!.ActiveSelf);
         // The unlock is of another episode: its own progress starts from its first level.
         Constant.CurrEP = 4;
         Assert.Equal(1, PreferenceManager.getLevelLockingIndex());

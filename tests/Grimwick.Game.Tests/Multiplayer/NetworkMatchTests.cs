@@ -99,7 +99,7 @@ public sealed class NetworkMatchTests : MatchFixture
 
         Assert.Equal([Mission_State.Left], thief.Results);
         Assert.Equal("Your Opponent could not beat you and left.", thief.Do(() => thief.Screens.WinText!.text));
-        Assert.Equal(250, Balance(thief));
+        Until(() => Balance(thief) == 250, "the thief paid for the win");
     }
 
     [Fact]

@@ -19,6 +19,7 @@ internal static class TextureCatalog
         new("fabric", TexturePatterns.Fabric, 0.6f),
         new("brick", TexturePatterns.Brick, 1.6f),
         new("painting", TexturePatterns.Painting, 0f),
+        new("door", TexturePatterns.Door, 0f),
     ];
 
     public static TextureRecipe? Find(string name)

@@ -23,6 +23,29 @@ internal static class TexturePatterns
         return seam ? wood * 0.5f : wood;
     }
 
+    /// <summary>
+    /// A panelled door, stretched once over the leaf: stiles and rails of upright-grained wood
+    /// around four sunk panels (two tall over two short), each with a bevel lit on its upper left.
+    /// </summary>
+    public static Vector3 Door(float u, float v)
+    {
+        var grain = Layered(u * 0.2f, v, 6, 3, 101);
+        var wood = new Vector3(0.95f, 0.9f, 0.86f) * (0.86f + grain * 0.18f);
+        const float stile = 0.16f, rail = 0.09f, middle = 0.58f;
+        var column = u < 0.5f ? (stile, 0.5f - stile * 0.3f) : (0.5f + stile * 0.3f, 1f - stile);
+        var row = v < middle ? (rail, middle - rail * 0.5f) : (middle + rail * 0.5f, 1f - rail);
+        var inside = u > column.Item1 && u < column.Item2 && v > row.Item1 && v < row.Item2;
+        if (!inside) return wood;
+        const float bevel = 0.025f;
+        var fromEdge = MathF.Min(MathF.Min(u - column.Item1, column.Item2 - u), MathF.Min((v - row.Item1) * 0.5f, (row.Item2 - v) * 0.5f));
+        if (fromEdge < bevel)
+        {
+            var lit = u - column.Item1 < bevel || (v - row.Item1) * 0.5f < bevel;
+            return wood * (lit ? 1.08f : 0.62f);
+        }
+        return wood * 0.8f;
+    }
+
     /// <summary>Square cream tiles with grey grout, four by four, each a touch different.</summary>
     public static Vector3 Tiles(float u, float v)
     {

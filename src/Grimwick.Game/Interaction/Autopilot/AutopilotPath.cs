@@ -108,7 +108,7 @@ public sealed class AutopilotPath : Component
     private bool Walk(AutopilotStep step)
     {
         var player = Player;
-        var target = Point(step.target);
+        var target = Target(step);
         if (player == null || target == null) return true;
         var arrived = Flat(_steering.Destination - player.Position).Length() <= step.radius;
         _heldTime = WalkingHeld ? _heldTime + Clock.UnscaledDeltaTime : 0f;
@@ -125,7 +125,7 @@ public sealed class AutopilotPath : Component
 
     private bool Look(AutopilotStep step)
     {
-        var target = Point(step.target);
+        var target = Target(step);
         if (target == null || TimedOut(step)) return true;
         var forward = Flat(Facing);
         var wanted = Flat(target.Value - (Player?.Position ?? Vector3.Zero));
@@ -148,7 +148,7 @@ public sealed class AutopilotPath : Component
     {
         _sinceRepath = 0f;
         var player = Player;
-        var target = Point(step.target);
+        var target = Target(step);
         if (player != null && target != null) _steering.Plan(NavigationWorld.Of(World).Mesh, player.Position, target.Value);
     }
 
@@ -164,9 +164,12 @@ public sealed class AutopilotPath : Component
     private float TeacherDistance(AutopilotStep step)
     {
         var teacher = World.FindWithTag(Constant.TAG.ENEMY)?.Transform;
-        var point = Point(step.target);
+        var point = Target(step);
         return teacher == null || point == null ? float.PositiveInfinity : Flat(teacher.Position - point.Value).Length();
     }
+
+    private Vector3? Target(AutopilotStep step) =>
+        step.targetTag.Length > 0 ? World.FindWithTag(step.targetTag)?.Transform.Position : Point(step.target);
 
     private Vector3? Point(string path)
     {
@@ -176,12 +179,13 @@ public sealed class AutopilotPath : Component
         return found?.Transform.Position;
     }
 
-    private Transform? Player => World.FindWithTag(Constant.TAG.PLAYER)?.Transform;
+    // The body the player's own camera rig sits on: in an online match the teacher's too, and never the other side's copy.
+    private Transform? Player => World.FindWithTag(Constant.TAG.PLAYER_CAM)?.Transform.Root ?? World.FindWithTag(Constant.TAG.PLAYER)?.Transform;
 
     /// <summary>The game is paused, or something (a tutorial, a prank) has stopped the player's legs.</summary>
     private bool WalkingHeld =>
-        Clock.TimeScale == 0f
-        || World.FindWithTag(Constant.TAG.PLAYER)?.GetComponent<Controller3DExample>() is { } legs && (!legs.isActive || legs.movementSpeed <= 0f);
+        Clock.TimeScale == 0f || Clock.Held
+        || Player?.Object.GetComponent<Controller3DExample>() is { } legs && (!legs.isActive || legs.movementSpeed <= 0f);
 
     private Vector3 Facing =>
         (World.FindWithTag(Constant.TAG.MAIN_CAMERA) ?? World.FindWithTag(Constant.TAG.PLAYER_CAM))?.Transform.Forward ?? -Vector3.UnitZ;

@@ -5,7 +5,8 @@ namespace Grimwick.Game.Interaction;
 
 /// <summary>
 /// Ends the look-around lesson once the player faces this object while the lesson has been up a
-/// moment (long enough to read it); a player who already faces it then has done it.
+/// moment (long enough to read it); a player who already faces it then has done it. Done once,
+/// the lesson is stored and not given again.
 /// </summary>
 public sealed class ActionAfterRotateTutorial : ActionOnBecameVisible
 {
@@ -33,6 +34,7 @@ public sealed class ActionAfterRotateTutorial : ActionOnBecameVisible
         var manager = Manager;
         manager?.mhud?.HideRotateTutorialScreen();
         manager?.playerController?.ResumePlayerMovement();
+        PreferenceManager.setCollectTutorial();
         logSent = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 
@@ -6,10 +7,13 @@ namespace Grimwick.Game.Interaction;
 
 /// <summary>
 /// Acts once its object comes into the main camera's view (within <see cref="viewHalfAngle"/> of
-/// where the camera looks): optionally shows <see cref="target"/>, then runs <see cref="PerformAction"/>.
+/// where the camera looks, with nothing solid in between): optionally shows <see cref="target"/>,
+/// then runs <see cref="PerformAction"/>. Facing it through a wall does not count.
 /// </summary>
 public class ActionOnBecameVisible : Component
 {
+    private const float SightSlack = 0.5f;
+
     public bool shouldEnableTarget;
     public SceneObject? target;
     public float viewHalfAngle = 30f;
@@ -39,6 +43,14 @@ public class ActionOnBecameVisible : Component
         var toObject = Transform.Position - camera.Position;
         if (toObject.LengthSquared() < 1e-6f) return true;
         var cosine = Vector3.Dot(Vector3.Normalize(toObject), camera.Forward);
-        return cosine >= MathF.Cos(viewHalfAngle * MathF.PI / 180f);
+        return cosine >= MathF.Cos(viewHalfAngle * MathF.PI / 180f) && InSight(camera.Position, toObject);
+    }
+
+    // Whatever stands at the object itself (a door leaf, the couch) does not hide it; the player's own body does not either.
+    private bool InSight(Vector3 eye, Vector3 toObject)
+    {
+        var distance = toObject.Length();
+        return !PhysicsWorld.Of(World).RaycastAll(eye, toObject / distance, distance - SightSlack)
+            .Any(hit => hit.Collider.Object.Tag != Constant.TAG.PLAYER);
     }
 }

@@ -6,11 +6,13 @@ namespace Grimwick.Game.Interaction;
 
 /// <summary>
 /// The tool of the first level: walking in widens its reach and turns the player's view to the tool;
-/// picking it up leads into the look-around lesson a moment later.
+/// picking it up leads into the look-around lesson a moment later (once per save).
 /// </summary>
 public sealed class ToolCollectionTutorial : ToolCollection
 {
     public const float WidenedRadius = 9f;
+    public const string WalkingHeldNote = "Press ACTION (E) to take it, then you can walk on.";
+    public const string LookToWalkNote = "Look around to walk on: hold the right mouse button (or drag on the right) and turn to the door.";
 
     public MeshRenderer? target;
     public SphereCollider? sphere;
@@ -26,13 +28,16 @@ public sealed class ToolCollectionTutorial : ToolCollection
         var faceTarget = mObject?.Transform.Children.FirstOrDefault() ?? mObject?.Transform;
         if (faceTarget != null) TurnToFace(other.Object, faceTarget.Position, 1f);
         gameManager?.playerController?.StopPlayerMovement();
+        gameManager?.playerController?.ExplainHold(WalkingHeldNote);
     }
 
     public override void OnInteraction()
     {
         Constant.LogDesignEvent("CollectionTutorial:End");
         base.OnInteraction();
-        Invoke(nameof(ActionForRotateTutorial), 1.5f);
+        // The look-around lesson is given once per save; after that the pick-up is a plain one.
+        if (PreferenceManager.getCollectTutorial() == 0) Invoke(nameof(ActionForRotateTutorial), 1.5f);
+        else gameManager?.playerController?.ResumePlayerMovementRotation();
     }
 
     public void ActionForRotateTutorial()
@@ -41,5 +46,6 @@ public sealed class ToolCollectionTutorial : ToolCollection
         if (target != null) target.Object.SetActive(true);
         gameManager?.mhud?.ShowRotateTutorialScreen();
         gameManager?.playerController?.ResumePlayerRotation();
+        gameManager?.playerController?.ExplainHold(LookToWalkNote);
     }
 }
