@@ -13,6 +13,7 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? DataDir { get; init; }
     public string? Server { get; init; }
+    public Uri? ContentServer { get; init; }
     public string? Analytics { get; init; }
     public bool Help { get; init; }
     public bool PhysicsDebug { get; init; }
@@ -46,6 +47,9 @@ public sealed record CommandLine
           --server HOST:PORT  room server for the online mode (default: the saved
                               "RoomServer" setting, else 127.0.0.1:5055, started
                               inside the game when nothing answers there)
+          --content-server URL  content server for downloaded episodes (default: the
+                              saved "ContentServer" setting, else http://127.0.0.1:5056/,
+                              started inside the game when nothing answers there)
           --online ROLE       start straight in an online match as thief or teacher
                               (the thief makes a room, the teacher joins one; alone
                               after 30 s the thief plays the bot); headless runs
@@ -108,6 +112,12 @@ public sealed record CommandLine
                     if (!Take(Value(), arg, out var server, ref error)) return result;
                     if (!Game.Multiplayer.RoomServerAddress.TryParse(server, out _, out var bad)) { error = $"--server: {bad}"; return result; }
                     result = result with { Server = server };
+                    break;
+                case "--content-server":
+                    var url = Value();
+                    if (!Uri.TryCreate(url, UriKind.Absolute, out var content) || content.Scheme != Uri.UriSchemeHttp)
+                    { error = $"--content-server needs an http:// address such as http://127.0.0.1:5056/, got '{url}'"; return result; }
+                    result = result with { ContentServer = content };
                     break;
                 case "--online":
                     var role = Value();

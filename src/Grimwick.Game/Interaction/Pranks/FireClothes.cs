@@ -2,25 +2,26 @@ using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Interaction;
 
-/// <summary>A fire laid with a match: a second after it is switched on the match flames, two seconds later what it lights burns and its unburnt look goes.</summary>
+/// <summary>Her clothes set alight: a second after it is shown the match burns, two seconds later the clothes do and the match is gone.</summary>
 public sealed class FireClothes : Component
 {
+    public const float MatchDelay = 1f;
+    public const float ClothesDelay = 2f;
+
     public SceneObject? MatchStickFire;
     public SceneObject? ClothesFire;
-    /// <summary>What disappears as it burns; its parent when left empty.</summary>
-    public SceneObject? burnt;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Invoke(nameof(LightMatch), MatchDelay);
+
+    public void LightMatch()
     {
-        Invoke(nameof(LightMatch), 1f);
-        Invoke(nameof(Burn), 3f);
+        MatchStickFire?.SetActive(true);
+        Invoke(nameof(CatchFire), ClothesDelay);
     }
 
-    public void LightMatch() => MatchStickFire?.SetActive(true);
-
-    public void Burn()
+    public void CatchFire()
     {
         ClothesFire?.SetActive(true);
-        (burnt ?? Transform.Parent?.Object)?.SetActive(false);
+        Transform.Parent?.Object.SetActive(false);
     }
 }
