@@ -18,7 +18,8 @@ PLACES = [
 ]
 BOXES = [("Silver", "#c8ccd4", -0.6), ("Gold", "#e8b93a", 0.0), ("Platinum", "#e6eef5", 0.6)]
 THIEF_SPAWNS = [(0, 0, 12), (-3, 0, 13), (3, 0, 13)]
-TEACHER_SPAWNS = [(-6, 3.2, -3.5), (6, 3.2, 4), (6, 3.2, -4)]
+# Vexley starts just inside one of the upstairs rooms, by its door.
+TEACHER_SPAWNS = [("Bedroom", (-4.5, 3.2, -2)), ("GuestRoom", (4.5, 3.2, 4.5)), ("Study", (4.5, 3.2, -6.3))]
 # Her round, with how long she stays at each point: the rooms upstairs, then down through the house.
 BOT_ROUTE = [((0, 3.2, 0), 4), ((-6, 3.2, -3.5), 6), ((6, 3.2, 4), 6), ((0, 0, 3), 1), ((-5, 0, -4.5), 8),
              ((0, 0, -4.5), 1), ((5, 0, 2.2), 8), ((0, 0, 3), 1)]
@@ -204,16 +205,18 @@ def routes():
                   {"action": "WalkTo", "target": "/MatchData/Escapes/StreetGate", "radius": 0.5}]
         out.append({"name": f"ThiefWay{k}", "active": False, "components": [{"class": "AutopilotPath", "steps": steps}]})
     # The teacher's pilot gives the thief a head start, then keeps walking to where the thief is now.
-    # The front door first, if the thief has not opened it already.
-    hunt = [{"action": "Wait", "seconds": HUNT_AFTER}, walk("MainDoorInside", 0.4), *door]
-    hunt += [walk("Quarry", 0.8)] * 40
-    out.append({"name": "TeacherHunt", "active": False, "components": [{"class": "AutopilotPath", "steps": hunt}]})
+    # Out of her room, the front door (if the thief has not opened it already), then after the thief.
+    for i, (room, _) in enumerate(TEACHER_SPAWNS):
+        hunt = [{"action": "Wait", "seconds": HUNT_AFTER}, *door, walk(f"{room}Out", 0.5), walk("MainDoorInside", 0.5), walk("MainDoorIn", 0.9), *door]
+        hunt += [walk("Quarry", 0.8)] * 40
+        out.append({"name": f"TeacherHunt{i}", "active": False, "components": [{"class": "AutopilotPath", "steps": hunt}]})
     return out
 
 
 def ways():
     pts = [point("MainDoorOutside", (0, 0, 8.7)), point("MainDoorInside", (0, 0, 6.6)),
-           point("HallFront", (0, 0, 3.0)), point("HallBack", (0, 0, -4.5)), point("Quarry", (0, 0, 12))]
+           point("HallFront", (0, 0, 3.0)), point("HallBack", (0, 0, -4.5)), point("Quarry", (0, 0, 12)), point("MainDoorIn", (0, 0, 7.3)),
+           point("BedroomOut", (-1.2, 3.2, -2)), point("GuestRoomOut", (1.2, 3.2, 4.5)), point("StudyOut", (1.2, 3.2, -6.3))]
     for room, _, way, door, inside, _ in PLACES:
         pts += [point(f"{room}Way{j}", p) for j, p in enumerate(way)]
         pts += [point(f"{room}Door", door), point(f"{room}Inside", inside)]
@@ -230,7 +233,7 @@ def scene():
         "children": [
             {"name": "Gifts", "children": boxes}, {"name": "Places", "children": places},
             {"name": "ThiefSpawns", "children": [point(f"S{i}", p, 0) for i, p in enumerate(THIEF_SPAWNS)]},
-            {"name": "TeacherSpawns", "children": [point(f"S{i}", p) for i, p in enumerate(TEACHER_SPAWNS)]},
+            {"name": "TeacherSpawns", "children": [point(f"S{i}", p, 90 if p[0] < 0 else -90) for i, (_, p) in enumerate(TEACHER_SPAWNS)]},
             {"name": "BotRoute", "children": [{**point(f"P{i}", p), "components": [{"class": "WayPoint", "waitTime": wait}]} for i, (p, wait) in enumerate(BOT_ROUTE)]},
             {"name": "Escapes", "active": False, "children": [
                 {"name": n, "position": v(p), "components": [{"class": "BoxCollider", "isTrigger": True, "size": v(s)}, {"class": "EscapeTrigger"}],
@@ -248,7 +251,7 @@ def scene():
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
          "mUIControllerMultiplayer": "OnlineUI", "mLevelDataMultiplayer": "MatchData", "gameManager": "Manager"},
         {"class": "MatchAutopilot", "ways": [f"MatchData/PilotWays/ThiefWay{k}" for k in range(len(PLACES))],
-         "hunt": "MatchData/PilotWays/TeacherHunt", "quarry": "MatchData/Ways/Quarry", "match": "Manager"}]}
+         "hunts": [f"MatchData/PilotWays/TeacherHunt{i}" for i in range(len(TEACHER_SPAWNS))], "quarry": "MatchData/Ways/Quarry", "match": "Manager"}]}
     gameplay = json.load(open(os.path.join(ROOT, "scenes", "GamePlay.json")))
     house = next(o for o in gameplay["objects"] if o["name"] == "House")
     hud = json.loads(json.dumps(next(o for o in gameplay["objects"] if o["name"] == "HUD")))

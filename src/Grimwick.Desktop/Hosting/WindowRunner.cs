@@ -91,6 +91,10 @@ public static class WindowRunner
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
             app.World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
+            // F12 keeps a picture of this frame in the saved game's folder (read before an autopilot takes the controls).
+            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
+                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
+                : null;
             pilot?.BeforeFrame(app.World);
             teaserPilot?.BeforeFrame(app.World);
             memory.Check();
@@ -98,10 +102,6 @@ public static class WindowRunner
 
             stateShotTaken = stateShot?.IsDue(app.World.FindObjectOfType<EnemyAnimationController>()?.State, app.World.Clock.FrameTime) == true;
             var lastFrame = stateShotTaken || options.Frames.HasValue && frames + 1 >= options.Frames.Value;
-            // F12 keeps a picture of this frame in the saved game's folder.
-            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
-                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
-                : null;
             app.World.Step(FixedStep ? 1f / 60f : Raylib.GetFrameTime(), () =>
             {
                 Raylib.BeginDrawing();

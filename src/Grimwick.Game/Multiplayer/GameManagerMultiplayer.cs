@@ -57,6 +57,9 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
     /// <summary>The other player's character as this client shows it (or the bot).</summary>
     public SceneObject? Opponent => _opponent;
 
+    /// <summary>Which of its role's spawn points the local character started the round at.</summary>
+    public int SpawnIndex { get; private set; }
+
     /// <summary>The local player's character, once the match has started.</summary>
     public SceneObject? LocalCharacter => gameManager?.player;
 
@@ -170,6 +173,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         var player = gameManager?.player;
         if (player == null) return;
         var point = PickSpawnPoint(points);
+        SpawnIndex = Math.Max(Array.IndexOf(points, point), 0);
         player.Tag = isThief ? Constant.TAG.PLAYER : Constant.TAG.ENEMY;
         if (point != null)
         {
