@@ -134,7 +134,12 @@ public sealed class GameApp : IDisposable
         _owned.Add(packs);
         World.SetService(packs);
         World.Scenes.Source = main;
-        World.Scenes.Source = packs.ContentWith(EpisodeDownloadJob.AllPacks(World));
+        World.Scenes.Source = packs.StartingContent(EpisodeDownloadJob.AllPacks(World));
+        if (EpisodeDownloadJob.AllPacks(World).FirstOrDefault() is not { } downloadable || EpisodeDownloadJob.For(World, downloadable) is not { } job) return;
+        Menu.EpisodeDownload.Current = job;
+        // With the episode installed, the server is asked for a newer version in the background; one that
+        // comes is installed beside this one and played from the next start.
+        if (packs.IsInstalled(downloadable)) job.Start();
     }
 
     /// <summary>

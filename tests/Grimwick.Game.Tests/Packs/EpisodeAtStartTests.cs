@@ -42,7 +42,7 @@ public sealed class EpisodeAtStartTests : GameFixture
         Assert.Equal(Constant.SCENE.GamePlayEpisode3, scene);
         Assert.NotNull(_packs!.EmbeddedServer);
         Assert.Equal("download: 100%", _report.Last(l => l.StartsWith("download: ", StringComparison.Ordinal)));
-        Assert.Contains("episode 4 installed", _report);
+        Assert.Contains(_report, l => l.StartsWith("episode 4 installed in ", StringComparison.Ordinal));
         Assert.True(PreferenceManager.GetEP3Downloaded());
         Open(scene);
         Assert.Equal(Constant.SCENE.GamePlayEpisode3, World.Scenes.ActiveSceneName);

@@ -74,7 +74,7 @@ public sealed class PackDownloadTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_newer_version_is_downloaded_and_replaces_the_old_one_once_verified()
+    public async Task A_newer_version_is_installed_beside_the_old_one_which_goes_once_the_new_one_is_in_use()
     {
         var downloader = _packs.Downloader(_packs.Server!.Address);
         await downloader.FetchAsync(PackServerFixture.Name);
@@ -84,9 +84,14 @@ public sealed class PackDownloadTests : IAsyncLifetime
         var result = await downloader.FetchAsync(PackServerFixture.Name);
 
         Assert.Equal(PackFetchOutcome.Installed, result.Outcome);
-        Assert.Equal(2, _packs.Installer.Find(PackServerFixture.Name)!.Manifest.version);
+        var newest = _packs.Installer.Find(PackServerFixture.Name)!;
+        Assert.Equal(2, newest.Manifest.version);
         Assert.Contains("Version2", File.ReadAllText(Path.Combine(result.Pack!.Folder, "scenes", "Test.json")));
+        Assert.True(Directory.Exists(old), "a running game may still read the version it started with");
+
+        _packs.Installer.RemoveAllBut(newest);
         Assert.False(Directory.Exists(old));
+        Assert.Equal(2, _packs.Installer.Find(PackServerFixture.Name)!.Manifest.version);
     }
 
     [Fact]

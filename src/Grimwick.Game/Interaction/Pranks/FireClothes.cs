@@ -2,24 +2,21 @@ using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Interaction;
 
-/// <summary>Her clothes set alight: a second after it is shown the match burns, two seconds later the clothes do and the match is gone.</summary>
+/// <summary>A fire laid with a match: a second after it is switched on the match flames, two seconds later what it lights (its parent) burns away.</summary>
 public sealed class FireClothes : Component
 {
-    public const float MatchDelay = 1f;
-    public const float ClothesDelay = 2f;
-
     public SceneObject? MatchStickFire;
     public SceneObject? ClothesFire;
 
-    protected override void OnEnable() => Invoke(nameof(LightMatch), MatchDelay);
-
-    public void LightMatch()
+    protected override void OnEnable()
     {
-        MatchStickFire?.SetActive(true);
-        Invoke(nameof(CatchFire), ClothesDelay);
+        Invoke(nameof(LightMatch), 1f);
+        Invoke(nameof(Burn), 3f);
     }
 
-    public void CatchFire()
+    public void LightMatch() => MatchStickFire?.SetActive(true);
+
+    public void Burn()
     {
         ClothesFire?.SetActive(true);
         Transform.Parent?.Object.SetActive(false);

@@ -2,6 +2,7 @@ using Grimwick.Engine.Content;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Level;
+using Grimwick.Game.Menu;
 
 namespace Grimwick.Game.Services.Packs;
 
@@ -25,9 +26,10 @@ public static class EpisodeAtStart
         if (EpisodeDownloadJob.For(world, document.pack) is not { } job) return Refuse(report, document, "downloads are not set up");
 
         report($"downloading episode {document.shownAs} ({document.pack})");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         job.Start();
         var shown = 0;
-        for (var slice = 0; slice < MaxSlices && job.State == PackDownloadState.Downloading; slice++)
+        for (var slice = 0; slice < MaxSlices && job.State == EpisodeDownloadState.Downloading; slice++)
         {
             job.Wait(Slice);
             var tenth = (int)(job.Progress * 10);
@@ -35,9 +37,9 @@ public static class EpisodeAtStart
             shown = tenth;
             report($"download: {tenth * 10}%");
         }
-        if (job.State is not (PackDownloadState.Completed or PackDownloadState.Cached) || !Holds(world, document.gamePlayScene))
+        if (job.State != EpisodeDownloadState.Completed || !Holds(world, document.gamePlayScene))
             return Refuse(report, document, job.Problem.Length > 0 ? job.Problem : "it did not finish in time");
-        report($"episode {document.shownAs} installed");
+        report($"episode {document.shownAs} installed in {clock.ElapsedMilliseconds} ms");
         return document.gamePlayScene;
     }
 

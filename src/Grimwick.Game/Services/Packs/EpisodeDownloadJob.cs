@@ -2,23 +2,23 @@ using Grimwick.Engine.Diagnostics;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Level;
+using Grimwick.Game.Menu;
 using Grimwick.Packs;
 
 namespace Grimwick.Game.Services.Packs;
 
-public enum PackDownloadState { NotStarted, Downloading, Completed, Cached, Failed, Offline }
-
 /// <summary>
-/// The download of one episode's pack, run off the main thread and watched from it: <see cref="Start"/>,
-/// then <see cref="State"/> and <see cref="Progress"/> (0..1, never moving back) each frame. Once the
-/// pack is verified and installed the world's content gets it in front and the saves mark the
-/// episode downloaded; that happens on the main thread, the first time the state is read after.
+/// The download of one episode's pack, run off the main thread and watched from it (the menu's
+/// episode card does): <see cref="Start"/>, then <see cref="State"/> and <see cref="Progress"/> (0..1,
+/// never moving back) each frame. Once the pack is verified and installed (or found installed at the
+/// server's version) the world's content gets it in front and the saves mark the episode downloaded;
+/// that happens on the main thread, the first time the state is read after.
 /// </summary>
-public sealed class EpisodeDownloadJob(World world, EpisodePacks packs, string pack)
+public sealed class EpisodeDownloadJob(World world, EpisodePacks packs, string pack) : IEpisodeDownload
 {
     private Task<PackFetchResult>? _running;
     private float _progress;
-    private PackDownloadState _state = PackDownloadState.NotStarted;
+    private EpisodeDownloadState _state = EpisodeDownloadState.NotStarted;
 
     public string Pack { get; } = pack;
 
@@ -30,7 +30,7 @@ public sealed class EpisodeDownloadJob(World world, EpisodePacks packs, string p
         return jobs.TryGetValue(pack, out var job) ? job : jobs[pack] = new EpisodeDownloadJob(world, packs, pack);
     }
 
-    public PackDownloadState State
+    public EpisodeDownloadState State
     {
         get
         {
@@ -47,17 +47,20 @@ public sealed class EpisodeDownloadJob(World world, EpisodePacks packs, string p
     /// <summary>Why it failed, for the player; empty otherwise.</summary>
     public string Problem { get; private set; } = "";
 
-    /// <summary>Starts, or after a failure restarts, the download; nothing while one runs.</summary>
+    /// <summary>Whether the last download found the server's version installed already and transferred nothing.</summary>
+    public bool WasCached { get; private set; }
+
+    /// <summary>Starts, or after a failure restarts, the download; nothing while one runs or once complete.</summary>
     public void Start()
     {
-        if (_running != null) return;
-        _state = PackDownloadState.Downloading;
+        if (_running != null || _state == EpisodeDownloadState.Completed) return;
+        _state = EpisodeDownloadState.Downloading;
         Problem = "";
         _running = Task.Run(() => packs.FetchAsync(Pack, OnProgress));
     }
 
     /// <summary>Waits, bounded, for a running download (a start straight into a level, headless).</summary>
-    public PackDownloadState Wait(TimeSpan bound)
+    public EpisodeDownloadState Wait(TimeSpan bound)
     {
         _running?.Wait(bound);
         return State;
@@ -81,18 +84,19 @@ public sealed class EpisodeDownloadJob(World world, EpisodePacks packs, string p
         {
             case PackFetchOutcome.Installed or PackFetchOutcome.Cached when result.Pack != null:
                 packs.Remember(result.Pack);
+                WasCached = result.Outcome == PackFetchOutcome.Cached;
                 PreferenceManager.SetEP3Downloaded(1);
                 world.Scenes.Source = packs.ContentWith(AllPacks(world));
                 Volatile.Write(ref _progress, 1f);
-                _state = result.Outcome == PackFetchOutcome.Installed ? PackDownloadState.Completed : PackDownloadState.Cached;
+                _state = EpisodeDownloadState.Completed;
                 break;
             case PackFetchOutcome.Offline:
-                Problem = "no connection";
-                _state = PackDownloadState.Offline;
+                Problem = "No connection to the content server. Check your connection and try again.";
+                _state = EpisodeDownloadState.Offline;
                 break;
             default:
-                Problem = "the download was damaged";
-                _state = PackDownloadState.Failed;
+                Problem = "The download was damaged. Try again.";
+                _state = EpisodeDownloadState.Failed;
                 break;
         }
         Log.Write($"episode pack {Pack}: {_state} {result.Problem}".TrimEnd());

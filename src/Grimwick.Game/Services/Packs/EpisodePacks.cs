@@ -60,6 +60,17 @@ public sealed class EpisodePacks : IDisposable
         return content;
     }
 
+    /// <summary>
+    /// The content the game starts with: the newest installed version of each pack in front (the
+    /// versions it replaces are removed now that nothing reads them).
+    /// </summary>
+    public ContentLibrary StartingContent(IEnumerable<string> packs)
+    {
+        foreach (var name in packs.Distinct())
+            if (Installer.Find(name, _log) is { } installed) Installer.RemoveAllBut(installed);
+        return ContentWith(packs);
+    }
+
     public bool IsInstalled(string pack) => Installer.Find(pack, _log) != null;
 
     /// <summary>Fetches a pack, starting the server here first when the configured one is local and silent.</summary>
