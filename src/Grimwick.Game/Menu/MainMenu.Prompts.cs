@@ -6,10 +6,10 @@ using Grimwick.Game.Services;
 
 namespace Grimwick.Game.Menu;
 
-// The menu's prompts: quitting, the privacy policy, errors and the episode download.
+// The menu's prompts: quitting, the privacy policy and the episode download.
 public sealed partial class MainMenu
 {
-    public MenuPrompt? QuitPrompt, PrivacyPolicyConfirmationPopUp, ErrorPanel;
+    public MenuPrompt? QuitPrompt, PrivacyPolicyConfirmationPopUp;
     public SceneObject? DwnObj;
     public Image? progressBar;
     public Text? downloadStatus;
@@ -26,7 +26,6 @@ public sealed partial class MainMenu
         PrivacyPolicyConfirmationPopUp = new MenuPrompt(canvas, Panels, "PrivacyPolicy", "PRIVACY POLICY",
             "Open the privacy policy in your web browser?",
             ("OPEN", MenuWidgets.Green, PrivacyPolicyConfirmation), ("NO", MenuWidgets.Red, PrivacyPolicyDecline));
-        ErrorPanel = new MenuPrompt(canvas, Panels, "ErrorPanel", "", "", ("OK", MenuWidgets.Blue, () => { }));
         BuildDownloadPanel(canvas);
     }
 
@@ -51,12 +50,6 @@ public sealed partial class MainMenu
     }
 
     public void PrivacyPolicyDecline() => Constant.LogDesignEvent("MainMenu:PrivacyPolicyNoPressed");
-
-    public void ShowError(string message)
-    {
-        errorMessage = message;
-        ErrorPanel?.Show();
-    }
 
     /// <summary>The download panel of the downloadable episode, with the download's own progress.</summary>
     public void ShowDownloadingPanel()

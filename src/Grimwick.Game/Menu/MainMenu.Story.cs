@@ -13,12 +13,9 @@ public sealed partial class MainMenu
     public SceneObject? levelScreen => carousel?.Root;
     public SceneObject? waitingBG, Loading_Menu_Page;
     public MenuPrompt? Start_image_new;
-    public Text? loadingText;
 
     private readonly Dictionary<int, LevelGrid> _grids = [];
     private bool _levelChosen;
-
-    public IReadOnlyDictionary<int, LevelGrid> LevelGrids => _grids;
 
     /// <summary>How many levels stored episode <paramref name="episode"/> will have, from its document.</summary>
     public int LevelCountOf(int episode) => Episodes.Of(World).Find(episode)?.levelCount ?? 0;
@@ -175,7 +172,7 @@ public sealed partial class MainMenu
         waitingBG.SetActive(false);
         Loading_Menu_Page = MenuWidgets.Fill(canvas, "LoadingMenuPage");
         Loading_Menu_Page.AddComponent<Image>().color = MenuWidgets.Night;
-        loadingText = MenuWidgets.Label(Loading_Menu_Page, "Loading", "Loading", Vector2.Zero, new Vector2(600f, 80f), 56f, MenuWidgets.Gold, bold: true);
+        MenuWidgets.Label(Loading_Menu_Page, "Loading", "Loading", Vector2.Zero, new Vector2(600f, 80f), 56f, MenuWidgets.Gold, bold: true);
         Loading_Menu_Page.SetActive(false);
         Start_image_new = new MenuPrompt(canvas, Panels, "StartPrompt", "READY?", "",
             ("START", MenuWidgets.Green, start_new), ("BACK", MenuWidgets.Red, CancelStart));

@@ -8,7 +8,7 @@ namespace Grimwick.Game.Menu;
 // The bare menu's own screen.
 public sealed partial class MainMenu
 {
-    public Button? playButton, multiplayerButton, teaserButton, giftButton;
+    public Button? playButton, multiplayerButton, teaserButton;
     public Text? teaserModeFreePlayText, teaserModePayFeeText, multiplayerFeeText, giftStatus;
     public SceneObject? MultiplayerLockedSprite, dailyRewardGiftAvailable;
     public List<SceneObject> Coins = [];
@@ -59,7 +59,6 @@ public sealed partial class MainMenu
         {
             var button = MenuWidgets.Button(main, row[i].Name, row[i].Caption, new Vector2(-405f + i * 270f, 215f), new Vector2(250f, 84f), row[i].Color, row[i].Act, 26f);
             if (row[i].Name != "DailyGift") continue;
-            giftButton = button;
             MenuWidgets.CaptionOf(button).Transform.LocalPosition = new Vector3(0f, -14f, 0f);
             giftStatus = MenuWidgets.Label(button.Object, "Status", "", new Vector2(0f, 22f), new Vector2(230f, 28f), 20f, MenuWidgets.Gold, localize: false);
             dailyRewardGiftAvailable = MenuWidgets.Box(button.Object, "Ready", new Vector2(112f, -36f), new Vector2(22f, 22f), MenuWidgets.Red).Object;

@@ -45,19 +45,6 @@ public sealed partial class MainMenu : Component
     public StoryPager? StoryBoard;
     public MenuToast? toast;
 
-    private string _errorMessage = "";
-
-    /// <summary>Setting it also shows it in the error panel's text.</summary>
-    public string errorMessage
-    {
-        get => _errorMessage;
-        set
-        {
-            _errorMessage = value;
-            if (ErrorPanel != null) MenuWidgets.Say(ErrorPanel.Message, value);
-        }
-    }
-
     protected override void Awake()
     {
         LocalizationText.InitText();
@@ -134,14 +121,13 @@ public sealed partial class MainMenu : Component
         store?.Show();
     }
 
-    public void ClosesStoreButton() => store?.Hide();
-
     public void OnSettingButtonPressed() => settingPopUp?.Show();
 
-    // The settings' advert choice asks the same question as the first start (one lasting window for both).
+    // The settings' advert choice asks the privacy question again: through the copy the app's services
+    // keep when they are there, else through one of its own.
     private void GiveSettingsThePrivacyQuestion()
     {
-        var choice = GetComponent<GDPRInMenu>() ?? Object.AddComponent<GDPRInMenu>();
+        var choice = GDPRInMenu.Of(World) ?? Object.AddComponent<GDPRInMenu>();
         choice.GDPR_Panel ??= World.FindObjectOfType<Services.Ads.PrivacyQuestion>(includeInactive: true)
             ?? Services.Ads.PrivacyQuestion.Create(World, "PrivacyQuestion");
     }

@@ -128,10 +128,14 @@ public sealed class CarouselAndGridTests : MenuFixture
     [Fact]
     public void A_level_listed_without_its_template_says_it_is_coming_soon()
     {
-        PreferenceManager.setLevelLockingIndex(5);
+        UseEpisodeOneWithItsFirstLevelsOnly(3);
         OpenCarousel();
         Menu.Episode1Tap();
-        Menu.CurrentGrid!.Buttons[3].Click();
+        var firstToCome = Menu.CurrentGrid!.Episode.levels.Count + 1;
+        Assert.True(firstToCome <= Menu.CurrentGrid.Episode.levelCount, "every level of episode 1 is built: pick another episode");
+        PreferenceManager.setLevelLockingIndex(firstToCome);
+        Menu.CurrentGrid.Refresh();
+        Menu.CurrentGrid.Buttons[firstToCome - 1].Click();
         StepFrames(1);
         Assert.Equal("This level is coming soon.", Menu.toast!.Shown);
         Assert.False(Menu.waitingBG!.ActiveSelf);
@@ -176,5 +180,19 @@ public sealed class CarouselAndGridTests : MenuFixture
         public float Progress { get; set; }
         public string Problem => "";
         public void Start() => State = EpisodeDownloadState.Downloading;
+    }
+
+    /// <summary>Plays against content whose episode 1 has only its first <paramref name="built"/> levels so far.</summary>
+    private void UseEpisodeOneWithItsFirstLevelsOnly(int built)
+    {
+        var pack = Path.Combine(Path.GetTempPath(), "grimwick-grid-" + Guid.NewGuid().ToString("N"));
+        var shipped = GameApp.CreateContentLibrary();
+        var episode = System.Text.Json.Nodes.JsonNode.Parse(shipped.ReadText(Grimwick.Game.Level.Episodes.PathOf(1)))!;
+        var levels = episode["levels"]!.AsArray();
+        while (levels.Count > built) levels.RemoveAt(levels.Count - 1);
+        var file = Path.Combine(pack, Grimwick.Game.Level.Episodes.PathOf(1));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, episode.ToJsonString());
+        World.Scenes.Source = shipped.WithPack(pack);
     }
 }

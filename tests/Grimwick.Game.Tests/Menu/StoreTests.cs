@@ -63,6 +63,23 @@ public sealed class StoreTests : MenuFixture
     }
 
     [Fact]
+    public void A_fee_coin_flies_from_the_same_place_each_time_it_is_shown()
+    {
+        OpenMenu();
+        var coin = Menu.Coins[0];
+        var start = coin.Transform.LocalPosition;
+        for (var flight = 0; flight < 2; flight++)
+        {
+            coin.SetActive(true);
+            StepSeconds(0.3);
+            Assert.NotEqual(start, coin.Transform.LocalPosition);
+            StepSeconds(1);
+            Assert.False(coin.ActiveSelf);
+            Assert.Equal(start, coin.Transform.LocalPosition);
+        }
+    }
+
+    [Fact]
     public void A_store_opened_in_a_paused_level_leaves_the_game_paused_when_it_closes()
     {
         OpenMenu();

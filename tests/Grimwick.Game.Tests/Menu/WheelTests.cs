@@ -16,14 +16,13 @@ public sealed class WheelTests : MenuFixture
     public void The_free_spin_uses_entry_1_then_each_spin_takes_the_next_entry_round_ten()
     {
         var wheel = new WheelPrizes(Odds, Rewards, new Random(1));
-        var inventory = new InventoryHolder(World).Inventory;
         var entries = new List<int>();
         var stored = new List<int>();
         for (var spin = 0; spin < 100; spin++)
         {
             var turn = wheel.Begin(free: spin == 0)!;
             entries.Add(turn.Entry);
-            wheel.Finish(inventory);
+            wheel.Finish(World);
             stored.Add(PreferenceManager.GetSpinCount());
         }
         var cycle = new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 0 };
@@ -138,7 +137,7 @@ public sealed class WheelTests : MenuFixture
             [Rewards[0], new RewardItem { name = RewardItemNames.Rat, rewardQuantity = 2 }], new Random(5));
         var rats = inventory.GetDataFromJson().Single(p => p.Name == "Rat").quantity;
         wheel.Begin(free: true);
-        Assert.Equal(RewardItemNames.Rat, wheel.Finish(inventory)!.name);
+        Assert.Equal(RewardItemNames.Rat, wheel.Finish(World)!.name);
         Assert.Equal(rats + 2, inventory.GetDataFromJson().Single(p => p.Name == "Rat").quantity);
     }
 
@@ -149,10 +148,5 @@ public sealed class WheelTests : MenuFixture
     {
         OpenMenu();
         Assert.Equal(text, WheelPrizes.Describe(new RewardItem { name = RewardItemNames.Coin, rewardQuantity = quantity }));
-    }
-
-    private sealed class InventoryHolder(Grimwick.Engine.Scene.World world)
-    {
-        public GlobalInventory Inventory { get; } = world.CreateObject("Stock").AddComponent<GlobalInventory>();
     }
 }

@@ -23,7 +23,6 @@ public sealed class CarouselEventListenerNew : MenuPanel
     public int i;
     public float speed = 1f;
     public float speedForAlpha = 6f;
-    public bool flag_1 = true;
 
     public List<Button> episodes = [];
     public List<Image> episodeOverlays = [];

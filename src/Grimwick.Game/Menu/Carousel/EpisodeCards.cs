@@ -13,9 +13,6 @@ public static class EpisodeCards
     /// <summary>The stored episode of card k (1-based).</summary>
     public static int StoredEpisode(int card) => card switch { 1 => 1, 2 => 4, 3 => 2, 4 => 3, _ => throw new ArgumentOutOfRangeException(nameof(card)) };
 
-    /// <summary>The card that shows stored episode <paramref name="episode"/>.</summary>
-    public static int CardOf(int episode) => Enumerable.Range(1, Count).First(card => StoredEpisode(card) == episode);
-
     /// <summary>The "LastPlayedEP" value that brings card k to the front slot.</summary>
     public static int RotationFor(int card) => (1 - card + Count) % Count + 1;
 

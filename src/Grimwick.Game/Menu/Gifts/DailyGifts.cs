@@ -24,7 +24,6 @@ public sealed class DailyGifts : MenuPanel
     /// <summary>The line under the menu's gift button: "Ready" or the time to midnight.</summary>
     public Text? menuStatusText;
     public SceneObject? dailyRewardGiftAvailable;
-    public GlobalInventory? inventory;
 
     /// <summary>Whether the pop-up opened by itself in this run.</summary>
     public static bool isPopUpShown;
@@ -114,7 +113,7 @@ public sealed class DailyGifts : MenuPanel
         {
             var day = rewards[n % DailyGiftCalendar.DaysInWeek];
             var paid = new RewardItem { name = day.name, rewardQuantity = DailyGiftCalendar.Quantity(n, day.rewardQuantity), rewardThumbnail = day.rewardThumbnail };
-            (inventory ?? World.FindObjectOfType<GlobalInventory>())?.MergeRewardInInventory(paid, "DailyGifts");
+            RewardPayment.Pay(World, paid, "DailyGifts");
         }
         PreferenceManager.SetLatestDailyRewardIndex(n + 1);
         _weekJustDone = (n + 1) % DailyGiftCalendar.DaysInWeek == 0;

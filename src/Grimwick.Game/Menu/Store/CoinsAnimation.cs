@@ -20,6 +20,7 @@ public sealed class CoinsAnimation : Component
 
     protected override void OnEnable()
     {
+        Tween.Stop(Object); // a flight cut short by hiding the coin does not finish on the next showing
         if (!_started) { _startPos = Transform.LocalPosition; _started = true; }
         var from = new Vector2(_startPos.X, _startPos.Y);
         Tween.ValueTo(Object, 0f, 1f, TweenArgs.Hash("time", time, "delay", Delay, "easetype", EaseType.EaseInOutQuad, "oncomplete", nameof(DestroyObject)),

@@ -16,6 +16,7 @@ public sealed class ImageAnimation : Component
 
     protected override void OnEnable()
     {
+        Tween.Stop(Object);
         MoveUiElement(startPosition);
         Tween.ValueTo(Object, 0f, 1f, TweenArgs.Hash("time", time, "delay", Delay, "easetype", easeType), t => MoveUiElement(Vector2.Lerp(startPosition, finalPosition, t)));
     }

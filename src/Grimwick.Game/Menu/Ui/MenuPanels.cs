@@ -35,8 +35,6 @@ public sealed class MenuPanels
         panel.SetActive(false);
     }
 
-    public bool IsOpen(SceneObject panel) => Top != null && _open.Any(p => p.Panel == panel);
-
     /// <summary>Closes the top panel as its close button would; false when none is open.</summary>
     public bool Back()
     {

@@ -1,4 +1,5 @@
 using Grimwick.Engine.Diagnostics;
+using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Interaction;
 using Grimwick.Game.Localization;
@@ -46,13 +47,13 @@ public sealed class WheelPrizes(IReadOnlyList<Probabilty> odds, IReadOnlyList<Re
     }
 
     /// <summary>Ends the turn: pays its prize into the stock and moves the attempt on. Null when no turn was going.</summary>
-    public RewardItem? Finish(GlobalInventory inventory)
+    public RewardItem? Finish(World world)
     {
         if (_turning is not { } spin) return null;
         _turning = null;
         PreferenceManager.UpdateSpinCount(PreferenceManager.GetSpinCount());
         var prize = PrizeOf(spin.Slot);
-        if (prize != null) inventory.MergeRewardInInventory(prize, "FortuneWheel");
+        if (prize != null) RewardPayment.Pay(world, prize, "FortuneWheel");
         return prize;
     }
 
