@@ -11,10 +11,10 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "con
 # Rooms that hold the gift boxes, by placement index: where the boxes stand (each a little apart from
 # the others), the way there from the main door, the point at the room's door and one inside it.
 PLACES = [
-    ("LivingRoom", (-5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (-1.8, 0, 4.0), (-3.6, 0, 4.0), "HallFront"),
-    ("TvRoom", (5.0, 0.35, 1.6), [(0.0, 0, 5.0)], (1.8, 0, 4.0), (3.6, 0, 4.0), "HallFront"),
-    ("Kitchen", (-5.0, 0.35, -4.0), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (-1.8, 0, -6.2), (-3.6, 0, -6.2), "HallBack"),
-    ("Washroom", (4.4, 0.35, -4.6), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (1.8, 0, -6.2), (3.6, 0, -6.2), "HallBack"),
+    ("LivingRoom", (-5.0, 0.95, 1.6), [(0.0, 0, 5.0)], (-1.8, 0, 4.0), (-3.6, 0, 4.0), "HallFront"),
+    ("TvRoom", (5.0, 0.95, 1.6), [(0.0, 0, 5.0)], (1.8, 0, 4.0), (3.6, 0, 4.0), "HallFront"),
+    ("Kitchen", (-5.0, 0.95, -4.0), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (-1.8, 0, -6.2), (-3.6, 0, -6.2), "HallBack"),
+    ("Washroom", (4.4, 0.95, -4.6), [(0.0, 0, 5.0), (0.0, 0, -4.5)], (1.8, 0, -6.2), (3.6, 0, -6.2), "HallBack"),
 ]
 BOXES = [("Silver", "#c8ccd4", -0.6), ("Gold", "#e8b93a", 0.0), ("Platinum", "#e6eef5", 0.6)]
 THIEF_SPAWNS = [(0, 0, 12), (-3, 0, 13), (3, 0, 13)]
@@ -169,10 +169,11 @@ def gift_boxes():
     boxes = []
     for i, (name, colour, dx) in enumerate(BOXES):
         boxes.append({"name": name, "position": v(PLACES[0][1]), "components": [
-            {"class": "BoxCollider", "isTrigger": True, "size": [1.6, 3.2, 1.6], "center": [0, 1.0, 0]},
+            {"class": "BoxCollider", "isTrigger": True, "size": [1.6, 3.2, 1.6], "center": [0, 0.4, 0]},
             {"class": "InteractableMultiplayer", "ObjectID": i + 1, "objCol": f"MatchData/Gifts/{name}", "AssistantText_": "/OnlineUI/MatchHud/Objective"}],
             "children": [{"name": "Box", "position": [0, 0.05, 0], "scale": [0.6, 0.6, 0.6], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": colour}]},
-                         {"name": "Ribbon", "position": [0, 0.37, 0], "scale": [0.62, 0.06, 0.12], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#c0392b"}]}]})
+                         {"name": "Ribbon", "position": [0, 0.37, 0], "scale": [0.62, 0.06, 0.12], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#c0392b"}]},
+                         {"name": "Stand", "position": [0, -0.5, 0], "scale": [0.5, 0.9, 0.5], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#6b4a2f"}]}]})
     places = [{"name": name + "Places", "children": [point(room, (p[0] + dx, p[1], p[2])) for room, p, *_ in PLACES]} for name, _, dx in BOXES]
     return boxes, places
 
