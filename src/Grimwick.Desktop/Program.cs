@@ -30,6 +30,7 @@ var starting = Task.Run(() => GameApp.Start(new GameAppOptions
     Online = options.Online switch { "thief" => MP_MODE.Theif, "teacher" => MP_MODE.Neighbor, _ => null },
     RoomServer = Grimwick.Game.Multiplayer.RoomServerAddress.TryParse(options.Server, out var server, out _) ? server : null,
     MatchSeconds = options.MatchClock,
+    ContentServer = options.ContentServer,
     Report = Console.WriteLine,
 }));
 return options.Headless ? HeadlessRunner.Run(starting, options) : WindowRunner.Run(starting, options);

@@ -148,7 +148,8 @@ def controller():
     states = {name: CLIPS[name][0] for name in STATE_VALUES}
     states.update({name: clip_name for name, (clip_name, _) in EXTRA.items()})
     transitions = [{"from": "any", "to": "IDLE", "when": "State == 0", "fade": 0.3}]
-    transitions += [{"from": "any", "to": name, "when": f"State == {value}", "fade": 0.15}
+    # while she spins on the chair "State" still says chair: "Spinning" keeps her from being sat back down
+    transitions += [{"from": "any", "to": name, "when": [f"State == {value}", "!Spinning"] if name == "RevolvingChairReaction" else f"State == {value}", "fade": 0.15}
                     for value, name in enumerate(STATE_VALUES, start=1) if name != "IDLE"]
     transitions += [
         {"from": "RevolvingChairReaction", "to": "ChairSpin", "when": "RotateRight", "fade": 0.2},
@@ -156,7 +157,7 @@ def controller():
         {"from": "ChairSpin", "to": "Dizzy", "when": "Dizzy", "fade": 0.3},
         {"from": "any", "to": "IDLE", "when": "Stand", "fade": 0.4},
     ]
-    return {"parameters": {"State": "int", "RotateRight": "trigger", "RotateLeft": "trigger", "Dizzy": "trigger", "Stand": "trigger"},
+    return {"parameters": {"State": "int", "Spinning": "bool", "RotateRight": "trigger", "RotateLeft": "trigger", "Dizzy": "trigger", "Stand": "trigger"},
             "layers": [{"name": "Body", "default": "IDLE", "states": states, "transitions": transitions}]}
 
 

@@ -6,9 +6,10 @@ import os
 CONTENT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 SPAWN = (0.32, 1.12, 1.25)   # where a selected prop appears, in front of the camera
 
-STOCK = [("Egg", 5, 20), ("Cake", 3, 30), ("BurgerBomb", 1, 60), ("ElectricShock", 1, 60), ("Cockroaches", 1, 50),
-         ("IceBucket", 1, 50), ("Dance", 1, 40), ("Rat", 1, 50), ("FacePaint", 1, 40), ("GiftBoxWithPunch", 1, 60),
-         ("HoneyBeeHive", 1, 60), ("SlingShot", 2, 40), ("RevolvingChair", 1, 80)]
+# The initial stock, as the menu's own copy has it (one of each).
+STOCK = [("Egg", 1, 20), ("Cake", 1, 30), ("BurgerBomb", 1, 60), ("ElectricShock", 1, 80), ("Cockroaches", 1, 50),
+         ("IceBucket", 1, 40), ("Dance", 1, 70), ("Rat", 1, 50), ("FacePaint", 1, 40), ("GiftBoxWithPunch", 1, 90),
+         ("HoneyBeeHive", 1, 100), ("SlingShot", 1, 30), ("RevolvingChair", 1, 120)]
 LABELS = ["Chalk", "Paper", "Egg", "Cake", "Burger bomb", "Shock", "Roaches", "Ice bucket", "Boom box", "Rat",
           "Face paint", "Punch box", "Bee hive", "Sling shot", "Chair"]
 COLORS = ["#f4f1ea", "#e8e2d0", "#f7efd9", "#f2a6c0", "#c8853c", "#f5d142", "#5a3b22", "#9fd6f0", "#e0584a", "#8d8d94",
@@ -139,8 +140,8 @@ def teacher():
     ])
     zones = [
         zone("FaceZone", "head", 0.13, "Face"),
-        zone("ChestZone", "chest", 0.2, "Body"),
         zone("WaistZone", "spine", 0.18, "Body"),
+        zone("ChestZone", "chest", 0.2, "Body"),
         zone("LeftLegZone", "lowerleg_l", 0.12, "LeftLeg"),
         zone("RightLegZone", "lowerleg_r", 0.12, "RightLeg"),
         obj("LeftSlapZone", (0.3, 1.62, 0.05), tag="LeftSlap", comps=[{"class": "BoxCollider", "isTrigger": True, "size": [0.22, 0.34, 0.2]}]),
@@ -151,7 +152,7 @@ def teacher():
         mesh("Back", "cube", (0, 0.85, -0.24), (0.46, 0.62, 0.06), "#2d2d34"),
         mesh("Post", "cylinder", (0, 0.24, 0), (0.06, 0.4, 0.06), "#8a8d94"),
         mesh("Base", "cylinder", (0, 0.04, 0), (0.55, 0.04, 0.55), "#8a8d94")])
-    events = {"class": "TeaserAnimationEvents", "audioSource": "Vexley/Body", "controller": "Vexley",
+    events = {"class": "TeaserAnimationEvents", "audioSource": "Vexley/Sfx", "controller": "Vexley",
               "eggsOnBody": [f"Vexley/ChestAnchor/EggStains/Egg{i}" for i in range(3)],
               "cakesOnBody": [f"Vexley/ChestAnchor/CakeStains/Cake{i}" for i in range(3)],
               "berrysOnFace": [f"Vexley/HeadAnchor/BerriesOnFace/Spot{i}" for i in range(3)],
@@ -180,7 +181,8 @@ def teacher():
     for part in (head, chest, chair):
         facing_back(part)
     chair["position"][2] = 0.22
-    return obj("Vexley", rot=(0, 180, 0), tag="Enemy", comps=[controller], children=[body, head, chest, chair] + zones)
+    sfx = obj("Sfx", (0, 1.2, 0), comps=[{"class": "AudioSource", "playOnAwake": False}])
+    return obj("Vexley", rot=(0, 180, 0), tag="Enemy", comps=[controller], children=[body, sfx, head, chest, chair] + zones)
 
 
 def facing_back(o):
@@ -190,8 +192,14 @@ def facing_back(o):
         facing_back(child)
 
 
+# The same prizes and odds as the menu's wheel.
+WHEEL_REWARDS = [("Coin", 30), ("Stungun", 2), ("Egg", 5), ("Coin", 100), ("Cake", 3), ("Rat", 2), ("Coin", 50), ("SlingShot", 2)]
+WHEEL_ODDS = [[1, 1, 2, 3, 5, 7, 7, 8], [1, 2, 3, 3, 5, 6, 7, 7], [1, 1, 3, 5, 7], [2, 4], [1, 3, 6, 7, 7], [1, 2, 5, 7, 8],
+              [3, 3, 5, 6, 7], [1, 1, 2, 7], [3, 4, 5, 6, 8], [4]]
+
+
 def gift_box():
-    return obj("GiftBox", (0.9, 2.6, -3.6), active=False, children=[
+    return obj("GiftBox", (0.9, 0.2, -2.55), active=False, comps=[{"class": "BoxCollider", "isTrigger": True, "size": [0.44, 0.44, 0.44]}], children=[
         mesh("Box", "cube", (0, 0, 0), (0.4, 0.4, 0.4), "#d2324a"),
         mesh("RibbonA", "cube", (0, 0, 0), (0.42, 0.42, 0.08), "#f5d142"),
         mesh("RibbonB", "cube", (0, 0, 0), (0.08, 0.42, 0.42), "#f5d142")])
@@ -213,19 +221,22 @@ def item_bar():
 
 
 def tutorial_overlay():
-    def step(name, prompt, btn_pos, btn_size, method, active=False):
+    def step(name, prompt, btn_pos, btn_size, method, active=False, over=None):
         kids = [label("Prompt", (640, 110), 900, 60, prompt, 34, "#ffe14a", True, outlineWidth=2)]
         if method:
-            kids.append(button("Target", btn_pos, btn_size[0], btn_size[1], "#ffffff55", "", "Canvas/Tutorial", method, path=f"Canvas/Tutorial/{name}/Target", radius=btn_size[0] / 2))
+            target = button("Target", btn_pos, btn_size[0], btn_size[1], "#ffffff55", "", "Canvas/Tutorial", method, path=f"Canvas/Tutorial/{name}/Target", radius=btn_size[0] / 2)
+            if over:
+                target["components"].append({"class": "ScreenMarker", "mainCamera": "CameraRig/Main Camera", "targetTag": over})
+            kids.append(target)
         return obj(name, active=active, children=kids)
     return obj("Tutorial", comps=[{"class": "TeaserModeTutorial", "HitOnBellyTutorial": "Canvas/Tutorial/HitOnBelly", "HitOnFaceTutorial": "Canvas/Tutorial/HitOnFace",
                                     "SlapOnFaceTutorial": "Canvas/Tutorial/SlapOnFace", "HitOnChalkTutorial": "Canvas/Tutorial/SelectChalk", "HitChalkOnFace": "Canvas/Tutorial/ThrowChalk",
                                     "teaserAnimationController": "Vexley", "uiController": "Controller", "dragTouch": "Touch"}], children=[
-        step("HitOnBelly", "Tap her belly", (640, 395), (110, 110), "HitOnBelly", active=False),
-        step("HitOnFace", "Now tap her face", (640, 225), (90, 90), "HitOnFace"),
+        step("HitOnBelly", "Tap her belly", (640, 395), (110, 110), "HitOnBelly", active=False, over="Body"),
+        step("HitOnFace", "Now tap her face", (640, 225), (90, 90), "HitOnFace", over="Face"),
         step("SlapOnFace", "Swipe across her cheek to slap her", None, None, None),
         step("SelectChalk", "Pick up the chalk", (47, 672), (76, 76), "HitOnChalkButton"),
-        step("ThrowChalk", "Tap her face to throw it", (640, 225), (90, 90), "HitChalkOnFaceButton"),
+        step("ThrowChalk", "Tap her face to throw it", (640, 225), (90, 90), "HitChalkOnFaceButton", over="Face"),
     ])
 
 
@@ -284,7 +295,7 @@ def controller():
         "objectSelectSounds": ["click"] * 15, "yawnDialogues": ["yawn_1", "yawn_2", "yawn_3", "knock"],
         "Quantity": [f"Canvas/Items/Item{p}/Count" for p in range(2, 15)], "PositionOfObjectToEnable": "PropSpawn",
         "WaitingBG": "Canvas/Waiting", "Neighbour": "Vexley", "StorePanel": "Canvas/Store", "storyBoard": "Canvas/StoryBoard",
-        "timeOverPopup": "Canvas/TimeOver", "Tutorial": "Canvas/Tutorial", "chairSwipeHint": "Canvas/ChairHint", "timeLeftText": "Canvas/TimeLeft",
+        "timeOverPopup": "Canvas/TimeOver", "Tutorial": "Canvas/Tutorial", "giftBox": "GiftBoxWheel", "chairSwipeHint": "Canvas/ChairHint", "timeLeftText": "Canvas/TimeLeft",
         "newVisitor": "new_visitor", "backagain": "back_again", "timeIsOver": "time_is_over"}])
 
 
@@ -301,6 +312,11 @@ def scene():
         obj("Touch", comps=[{"class": "DragAndTouch", "mainCamera": "CameraRig/Main Camera", "mUIController": "Controller", "teaserAnimationController": "Vexley",
                               "Slap": "door_close", "PunchOnFace": "door_close", "PunchOnBelly": "hide", "FootHitSound": "footstep", "DialogueOnContinuousHits": "continuous_hits"}]),
         room_obj, outside, teacher(), gift_box(), controller(), canvas(),
+        obj("GiftBoxWheel", comps=[
+            {"class": "FortuneWheel", "rewards": [{"name": n, "rewardQuantity": q} for n, q in WHEEL_REWARDS],
+             "wheelSpinProbability": [{"indexesForResults": odds} for odds in WHEEL_ODDS]},
+            {"class": "FortuneWheelAsGift", "teaserModeUIController": "Controller", "teaserInventoryManager": "Stock", "dragAndTouch": "Touch",
+             "fortuneWheel": "GiftBoxWheel", "canvas": "Canvas", "giftBoxInTeaserMode": "GiftBox"}]),
     ]
     return {"objects": objects}
 

@@ -11,8 +11,10 @@ public sealed record CommandLine
     public string? Level { get; init; }
     public bool Autopilot { get; init; }
     public string? Screenshot { get; init; }
+    public ShotOnState? ShotOnState { get; init; }
     public string? DataDir { get; init; }
     public string? Server { get; init; }
+    public Uri? ContentServer { get; init; }
     public string? Analytics { get; init; }
     public bool Help { get; init; }
     public bool PhysicsDebug { get; init; }
@@ -42,10 +44,17 @@ public sealed record CommandLine
           --autopilot         play the loaded level by its authored solution path (in the
                               teaser room: the lesson, then every prop in stock once)
           --screenshot FILE   write a PNG of the last frame (window mode)
+          --shot-on-state STATE:SECONDS
+                              with --screenshot: keep the picture that many seconds
+                              (game time) after the teacher first enters that
+                              animation state, then stop; for example BadSmell:2.5
           --data-dir DIR      where the saved game lives (default: the XDG data folder)
           --server HOST:PORT  room server for the online mode (default: the saved
                               "RoomServer" setting, else 127.0.0.1:5055, started
                               inside the game when nothing answers there)
+          --content-server URL  content server for downloaded episodes (default: the
+                              saved "ContentServer" setting, else http://127.0.0.1:5056/,
+                              started inside the game when nothing answers there)
           --online ROLE       start straight in an online match as thief or teacher
                               (the thief makes a room, the teacher joins one; alone
                               after 30 s the thief plays the bot); headless runs
@@ -103,11 +112,23 @@ public sealed record CommandLine
                     result = result with { Level = level };
                     break;
                 case "--screenshot": if (!Take(Value(), arg, out var shot, ref error)) return result; result = result with { Screenshot = shot }; break;
+                case "--shot-on-state":
+                    var when = Value();
+                    if (!Hosting.ShotOnState.TryParse(when, out var shotOnState))
+                    { error = $"--shot-on-state needs STATE:SECONDS with one of the teacher's animation states, such as BadSmell:2.5, got '{when}'"; return result; }
+                    result = result with { ShotOnState = shotOnState };
+                    break;
                 case "--data-dir": if (!Take(Value(), arg, out var dir, ref error)) return result; result = result with { DataDir = dir }; break;
                 case "--server":
                     if (!Take(Value(), arg, out var server, ref error)) return result;
                     if (!Game.Multiplayer.RoomServerAddress.TryParse(server, out _, out var bad)) { error = $"--server: {bad}"; return result; }
                     result = result with { Server = server };
+                    break;
+                case "--content-server":
+                    var url = Value();
+                    if (!Uri.TryCreate(url, UriKind.Absolute, out var content) || content.Scheme != Uri.UriSchemeHttp)
+                    { error = $"--content-server needs an http:// address such as http://127.0.0.1:5056/, got '{url}'"; return result; }
+                    result = result with { ContentServer = content };
                     break;
                 case "--online":
                     var role = Value();
@@ -150,6 +171,7 @@ public sealed record CommandLine
                     return result;
             }
         }
+        if (result.ShotOnState != null && result.Screenshot == null) error = "--shot-on-state needs --screenshot FILE";
         return result;
     }
 

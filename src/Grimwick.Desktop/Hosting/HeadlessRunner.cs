@@ -65,7 +65,9 @@ public static class HeadlessRunner
     }
 
     /// <summary>Prints, in the window as well as headless, how long each level took from being asked for to its first frame.</summary>
-    internal static void ReportLevelReady(World world) =>
-        _ = new SceneReadyWatch(world, Constant.SCENE.GAME_PLAY,
-            wait => Console.WriteLine($"level ready: {wait.TotalMilliseconds:F0} ms after it was requested"));
+    internal static void ReportLevelReady(World world)
+    {
+        foreach (var scene in new[] { Constant.SCENE.GAME_PLAY, Constant.SCENE.GamePlayEpisode3 })
+            _ = new SceneReadyWatch(world, scene, wait => Console.WriteLine($"level ready: {wait.TotalMilliseconds:F0} ms after it was requested"));
+    }
 }

@@ -8,6 +8,7 @@ using Grimwick.Desktop.Rendering;
 using Grimwick.Desktop.Services;
 using Grimwick.Desktop.Ui;
 using Grimwick.Game.Core;
+using Grimwick.Game.Enemy;
 using Grimwick.Game.Interaction;
 using Grimwick.Game.Services.Notifications;
 using Raylib_cs;
@@ -76,6 +77,8 @@ public static class WindowRunner
         var frames = 0;
         var appliedFrameRate = -1;
         var sinceFirstFrame = new Stopwatch();
+        var stateShot = options.ShotOnState is { } when ? new ShotOnStateWatch(when) : null;
+        var stateShotTaken = false;
 
         while (!Raylib.WindowShouldClose() && !app.World.App.QuitRequested)
         {
@@ -88,16 +91,17 @@ public static class WindowRunner
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
             app.World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
+            // F12 keeps a picture of this frame in the saved game's folder (read before an autopilot takes the controls).
+            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
+                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
+                : null;
             pilot?.BeforeFrame(app.World);
             teaserPilot?.BeforeFrame(app.World);
             memory.Check();
             if (app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
-            var lastFrame = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
-            // F12 keeps a picture of this frame in the saved game's folder.
-            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
-                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
-                : null;
+            stateShotTaken = stateShot?.IsDue(app.World.FindObjectOfType<EnemyAnimationController>()?.State, app.World.Clock.FrameTime) == true;
+            var lastFrame = stateShotTaken || options.Frames.HasValue && frames + 1 >= options.Frames.Value;
             app.World.Step(FixedStep ? 1f / 60f : Raylib.GetFrameTime(), () =>
             {
                 Raylib.BeginDrawing();
@@ -131,6 +135,8 @@ public static class WindowRunner
             if (lastFrame) break;
         }
 
+        if (stateShot != null && !stateShotTaken)
+            Console.Error.WriteLine($"grimwick: no screenshot: the teacher was not {options.ShotOnState!.Seconds} s into {options.ShotOnState.State} before the window closed");
         app.World.App.RaiseQuitting();
         notifier.Dispose();
         if (frames > 1) Console.WriteLine($"frames: {frames}, average {(frames - 1) / sinceFirstFrame.Elapsed.TotalSeconds:F1} fps after the first");
@@ -140,6 +146,6 @@ public static class WindowRunner
         audio.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        return stateShot != null && !stateShotTaken ? 1 : 0;
     }
 }

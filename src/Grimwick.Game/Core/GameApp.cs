@@ -5,6 +5,7 @@ using Grimwick.Game.Services;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Level;
 using Grimwick.Game.Multiplayer;
+using Grimwick.Game.Services.Packs;
 
 namespace Grimwick.Game.Core;
 
@@ -77,7 +78,7 @@ public sealed class GameApp : IDisposable
             DesignEvents.Sink = sink;
         }
 
-        World.Scenes.Source = CreateContentLibrary();
+        OpenEpisodePacks(options, store);
         World.Scenes.SceneLoaded += scene => options.Report($"scene: {scene.Name}");
         Action won = () => { LastOutcome = "won"; options.Report("level won"); };
         Action failed = () => { LastOutcome = "failed"; options.Report("level failed"); };
@@ -105,7 +106,7 @@ public sealed class GameApp : IDisposable
             Constant.CurrEP = episode;
             Constant.CurrLevel = level;
             CentralVariables.GAME_TYPE = gType.single;
-            first = options.StartScene ?? Constant.SCENE.GAME_PLAY;
+            first = options.StartScene ?? EpisodeAtStart.FirstScene(World, episode, options.Report);
         }
         if (options.Online is { } role)
         {
@@ -114,6 +115,31 @@ public sealed class GameApp : IDisposable
             first = options.StartScene ?? Constant.SCENE.MULTIPLAYER;
         }
         World.Scenes.LoadScene(first);
+    }
+
+    /// <summary>
+    /// The downloaded episodes: the installed packs in front of the main content, and their content
+    /// server (the given one, else the saved "ContentServer" setting, else the one on this machine).
+    /// </summary>
+    private void OpenEpisodePacks(GameAppOptions options, IKeyValueStore store)
+    {
+        var server = options.ContentServer;
+        if (server == null && store.GetString(PreferenceKeys.ContentServer, "") is { Length: > 0 } saved)
+        {
+            if (Uri.TryCreate(saved, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttp) server = address;
+            else Log.Write($"saved content server ignored: '{saved}' is not an http:// address");
+        }
+        var main = CreateContentLibrary();
+        var packs = new EpisodePacks(main, DataFolderPath!, server ?? EpisodePacks.DefaultServer, options.BuiltPacks ?? EpisodePacks.BuiltPacksFolder, Log.Write);
+        _owned.Add(packs);
+        World.SetService(packs);
+        World.Scenes.Source = main;
+        World.Scenes.Source = packs.StartingContent(EpisodeDownloadJob.AllPacks(World));
+        if (EpisodeDownloadJob.AllPacks(World).FirstOrDefault() is not { } downloadable || EpisodeDownloadJob.For(World, downloadable) is not { } job) return;
+        Menu.EpisodeDownload.Current = job;
+        // With the episode installed, the server is asked for a newer version in the background; one that
+        // comes is installed beside this one and played from the next start.
+        if (packs.IsInstalled(downloadable)) job.Start();
     }
 
     /// <summary>

@@ -31,6 +31,12 @@ public sealed record GameAppOptions
     /// <summary>The room server ("HOST:PORT"); null for the saved setting, else the one on this machine.</summary>
     public Multiplayer.RoomServerAddress? RoomServer { get; init; }
 
+    /// <summary>The content server for downloaded episodes; null for the saved setting, else the one on this machine.</summary>
+    public Uri? ContentServer { get; init; }
+
+    /// <summary>Where a content server started inside the game takes its packs from; null for those built with the game.</summary>
+    public string? BuiltPacks { get; init; }
+
     /// <summary>Seconds on the online match clock; null for the full five minutes.</summary>
     public int? MatchSeconds { get; init; }
 

@@ -13,6 +13,9 @@ public sealed class EpisodeDocument
     /// <summary>The number the player sees on the episode's card.</summary>
     public int shownAs;
 
+    /// <summary>The content pack the episode is downloaded in; empty when it is installed with the game.</summary>
+    public string pack = "";
+
     /// <summary>The gameplay scene its levels are built in.</summary>
     public string gamePlayScene = "";
 

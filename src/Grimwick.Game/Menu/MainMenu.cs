@@ -123,10 +123,11 @@ public sealed partial class MainMenu : Component
 
     public void OnSettingButtonPressed() => settingPopUp?.Show();
 
-    // The settings' advert choice asks the same question as the first start (one lasting window for both).
+    // The settings' advert choice asks the privacy question again: through the copy the app's services
+    // keep when they are there, else through one of its own.
     private void GiveSettingsThePrivacyQuestion()
     {
-        var choice = GetComponent<GDPRInMenu>() ?? Object.AddComponent<GDPRInMenu>();
+        var choice = GDPRInMenu.Of(World) ?? Object.AddComponent<GDPRInMenu>();
         choice.GDPR_Panel ??= World.FindObjectOfType<Services.Ads.PrivacyQuestion>(includeInactive: true)
             ?? Services.Ads.PrivacyQuestion.Create(World, "PrivacyQuestion");
     }

@@ -13,18 +13,24 @@ public sealed class MatchAutopilot : Component
     /// <summary>The thief's ways, one per gift-box placement, in placement order.</summary>
     public SceneObject[] ways = [];
 
-    /// <summary>The teacher's way: after a while, after the thief.</summary>
-    public SceneObject? hunt;
+    /// <summary>The teacher's ways, one per spawn point: out of her room, then after the thief.</summary>
+    public SceneObject[] hunts = [];
+
+    /// <summary>The point the hunt walks to: kept where the other side's character is.</summary>
+    public SceneObject? quarry;
+
+    public GameManagerMultiplayer? match;
 
     private bool _laid;
 
     protected override void Update()
     {
+        if (quarry != null && match?.Opponent is { } opponent) quarry.Transform.Position = opponent.Transform.Position;
         if (_laid || CentralVariables.Curr_Mission_State != Mission_State.Started) return;
         _laid = true;
         if (CentralVariables.GAME_MODE == MP_MODE.Neighbor)
         {
-            hunt?.SetActive(true);
+            if (match != null && match.SpawnIndex < hunts.Length) hunts[match.SpawnIndex].SetActive(true);
             return;
         }
         var placement = Constant.GiftBoxLocationIndex[0];

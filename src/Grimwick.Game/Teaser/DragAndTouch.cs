@@ -32,13 +32,9 @@ public sealed class DragAndTouch : Component
 
     public float swipeCheckForSlap = 2f;
     public float touchStartAxisX;
-    public float touchStartAxisY;
     public bool checkForLeftSlap;
     public bool checkForRightSlap;
     public int countOfHits;
-
-    /// <summary>The last ray cast's hit on her, if the last press found her.</summary>
-    public RaycastHit? hit;
 
     private int _pointerId = -1;
 
@@ -74,9 +70,7 @@ public sealed class DragAndTouch : Component
         if (Blocked || IsPointerOverUI(pointer.Position)) return;
         _pointerId = pointer.Id;
         touchStartAxisX = AxisX(pointer.Position);
-        touchStartAxisY = pointer.Position.Y / SwipeAxisPixels;
         if (!TryRay(pointer.Position, out var found)) return;
-        hit = found;
         switch (found.Object.Tag)
         {
             case Constant.TAG.BODY or Constant.TAG.FACE or Constant.TAG.LEFTLEG or Constant.TAG.RIGHTLEG:

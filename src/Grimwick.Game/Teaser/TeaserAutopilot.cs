@@ -48,7 +48,7 @@ public sealed class TeaserAutopilot
         if (_play != null || world.Scenes.ActiveSceneName != Constant.SCENE.GAMEPLAY_TEASERMODE) return;
         if (world.FindObjectOfType<TeaserModeUIController>() is not { } ui) return;
         _world = world;
-        PropGenericReaction.Used += prop => { if (prop.World == _world) _used++; };
+        PropGenericReaction.Used += CountUse;
         _play = world.StartRoutine(Play(ui));
     }
 
@@ -73,7 +73,13 @@ public sealed class TeaserAutopilot
             }
             yield return WhileBusy();
         }
+        PropGenericReaction.Used -= CountUse;
         Summary = $"teaser: {_used} props used, health {TeaserModeHealth.health}";
+    }
+
+    private void CountUse(PropGenericReaction prop)
+    {
+        if (prop.World == _world) _used++;
     }
 
     private IEnumerator PlayTutorial(TeaserModeTutorial tutorial)

@@ -118,10 +118,7 @@ public sealed class TeaserModeTutorial : Component
     {
         if (!Advance(5, HitChalkOnFace)) return;
         if (chalkObj?.GetComponent<PropGenericReaction>() is { } chalk && World.FindWithTag(Constant.TAG.FACE)?.GetComponent<Collider>() is { } face)
-        {
-            TeaserModeUIController.isItemApplying = true;
             chalk.ApplyObject(new RaycastHit(face, face.Transform.Position, -face.Transform.Forward, 0f));
-        }
         Constant.LogDesignEvent("TeaserMode:Tutorial:HitChalkOnFace:Complete");
         TutorialStep = 6;
         TeaserModeUIController.OnTutorialFinished?.Invoke();

@@ -44,6 +44,9 @@ public sealed partial class TeaserModeUIController : Component
     public SceneObject? timeOverPopup;
     public SceneObject? Tutorial;
 
+    /// <summary>The fortune wheel's gift box, which owns the wheel's screen in this room.</summary>
+    public FortuneWheelAsGift? giftBox;
+
     /// <summary>The hint shown the first time she sits on the revolving chair.</summary>
     public SceneObject? chairSwipeHint;
 
@@ -95,8 +98,16 @@ public sealed partial class TeaserModeUIController : Component
     {
         var input = World.Input;
         if (input.GetKeyDown(Key.Space)) PreferenceManager.SetCurrentBalance(PreferenceManager.GetCurrentBalance() + 1000);
-        if (input.GetKeyDown(Key.Escape) && StorePanel is not { ActiveSelf: true }) ReturnToMainMenu();
+        if (input.GetKeyDown(Key.Escape)) Back();
         UpdateCountdown();
+    }
+
+    /// <summary>The back key: closes the wheel or the store if one is open, otherwise leaves for the menu.</summary>
+    private void Back()
+    {
+        if (giftBox is { WheelOpen: true }) giftBox.CloseWheel();
+        else if (StorePanel is { ActiveSelf: true }) StorePanel.GetComponent<TeaserStoreManager>()?.GoBack();
+        else ReturnToMainMenu();
     }
 
     /// <summary>The count under each item button, from the stock.</summary>

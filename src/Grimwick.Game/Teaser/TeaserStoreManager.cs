@@ -15,7 +15,6 @@ public sealed class TeaserStoreManager : Component
     public List<Text> quantities = [];
     public List<Text> priceTexts = [];
     public Text? totalQuantity;
-    public SceneObject? purchasePropsPanel;
     public TeaserModeUIController? teaserModeUIController;
     public TeaserInventoryManager? teaserInventoryManager;
     public string btnClickedSound = "click";
@@ -26,11 +25,6 @@ public sealed class TeaserStoreManager : Component
         FetchPropsQuantities();
         UpdateCoinsValue();
         Clock.TimeScale = 0f;
-    }
-
-    protected override void Update()
-    {
-        if (World.Input.GetKeyDown(Engine.Input.Key.Escape)) GoBack();
     }
 
     public void PurchaseItem(int index)

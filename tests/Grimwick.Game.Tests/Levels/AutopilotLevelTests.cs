@@ -33,7 +33,28 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [InlineData(4, 6, Enemy_States.ShoutInFear, 3)]
     [InlineData(4, 7, Enemy_States.anger, 3)]
     [InlineData(4, 8, Enemy_States.SadForCar, 3)]
-    public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
+    public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached) =>
+        WinsByAutopilot(episode, level, prankedReaction, hintsReached);
+
+    /// <summary>The downloadable episode's levels, played from its pack as installed.</summary>
+    [Theory]
+    [InlineData(3, 1, Enemy_States.Search, 3)]
+    [InlineData(3, 2, Enemy_States.ScreamReaction, 3)]
+    [InlineData(3, 3, Enemy_States.AfterEatingReaction, 4)]
+    [InlineData(3, 4, Enemy_States.Yell, 4)]
+    [InlineData(3, 5, Enemy_States.anger, 3)]
+    [InlineData(3, 6, Enemy_States.Crying, 3)]
+    [InlineData(3, 7, Enemy_States.FingerTrapped, 3)]
+    [InlineData(3, 8, Enemy_States.Yell, 3)]
+    [InlineData(3, 9, Enemy_States.Crying, 4)]
+    [InlineData(3, 10, Enemy_States.SadForCar, 4)]
+    public void The_autopilot_wins_downloaded_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
+    {
+        World.Scenes.Source = Packs.InstalledEpisodePack.Content();
+        WinsByAutopilot(episode, level, prankedReaction, hintsReached);
+    }
+
+    private void WinsByAutopilot(int episode, int level, Enemy_States prankedReaction, int hintsReached)
     {
         var statesSeen = new HashSet<Enemy_States>();
         var hintsSeen = new List<string>();

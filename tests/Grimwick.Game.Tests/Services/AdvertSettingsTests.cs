@@ -1,38 +1,57 @@
-using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
+using Grimwick.Game.Menu;
 using Grimwick.Game.Services;
 using Grimwick.Game.Services.Ads;
+using Grimwick.Game.Tests.Menu;
 
 namespace Grimwick.Game.Tests.Services;
 
-public sealed class AdvertSettingsTests : AdFixture
+/// <summary>The advert rows of the menu's settings window, with the app's advert services in place.</summary>
+public sealed class AdvertSettingsTests : MenuFixture
 {
+    private SettingPopUpHandler Settings => Menu.settingPopUp!;
+
+    private void PressIn(string name) => ButtonAt("MenuCanvas/Settings/Box/" + name).Click();
+
     [Fact]
-    public void The_settings_rows_change_the_privacy_answer_and_turn_the_other_adverts_off_taking_down_what_is_up()
+    public void Other_adverts_off_stops_the_non_rewarded_ones_and_takes_down_the_banner_and_back_on()
     {
-        Install();
-        var row = World.CreateObject("SettingsRows");
-        var settings = row.AddComponent<AdvertSettings>();
-        settings.personalLabel = World.CreateObject("Personal", row.Transform).AddComponent<Text>();
-        settings.nonRewardedLabel = World.CreateObject("Other", row.Transform).AddComponent<Text>();
-        row.SetActive(false);
-        row.SetActive(true);
-        Assert.Equal("Personal adverts: on", settings.personalLabel.text);
-
-        settings.ChangePersonalAdverts();
-        var question = World.FindObjectsOfType<PrivacyQuestion>(includeInactive: true).Single(q => q.Object.Name == "PrivacySettings");
-        Assert.True(question.Object.ActiveSelf);
-        question.Buttons[1].Click();
-        Assert.Equal("Personal adverts: off", settings.personalLabel.text);
-
+        PreferenceManager.SetIsPrivacyPolicyShown(1);
+        var run = AdServices.Install(World);
+        OpenMenu();
         HostAdBridge.ShowBannerBottom();
-        Host.StepSeconds(1.1);
-        Assert.NotNull(Run.InPlace.BannerPosition);
-        settings.ToggleNonRewardedAdverts();
+        StepSeconds(1.2);
+        Assert.NotNull(run.InPlace.BannerPosition);
+        Settings.Show();
+        Assert.Equal("ON", Settings.otherAdvertsValue!.text);
+
+        PressIn("Otheradverts");
         Assert.True(PreferenceManager.GetNonRewardedAdsOff());
-        Assert.Null(Run.InPlace.BannerPosition);
-        Assert.Equal(AdvertSettings.NonRewardedOff, settings.nonRewardedLabel.text);
-        settings.ToggleNonRewardedAdverts();
-        Assert.Equal(AdvertSettings.NonRewardedOn, settings.nonRewardedLabel.text);
+        Assert.Equal("OFF", Settings.otherAdvertsValue.text);
+        Assert.Null(run.InPlace.BannerPosition);
+        HostAdBridge.ShowBannerBottom();
+        StepSeconds(1.2);
+        Assert.Null(run.InPlace.BannerPosition);
+
+        PressIn("Otheradverts");
+        Assert.False(PreferenceManager.GetNonRewardedAdsOff());
+        Assert.Equal("ON", Settings.otherAdvertsValue.text);
+    }
+
+    [Fact]
+    public void Personal_adverts_asks_through_the_settings_copy_where_Escape_leaves_the_answer_as_it_was()
+    {
+        PreferenceManager.SetIsPrivacyPolicyShown(1);
+        AdServices.Install(World);
+        OpenMenu();
+        Settings.Show();
+        PressIn("Personaladverts");
+        var shown = World.FindObjectsOfType<PrivacyQuestion>().Single(q => q.Object.ActiveSelf);
+        Assert.Equal("PrivacySettings", shown.Object.Name);
+
+        Press(Engine.Input.Key.Escape);
+        Assert.False(shown.Object.ActiveSelf);
+        Assert.True(AdConsent.Personalised);
+        Assert.Equal("ON", Settings.advertsValue!.text);
     }
 }

@@ -139,4 +139,50 @@ public class TeaserPropTests : TeaserRoom
         Assert.DoesNotContain((int)TeaserModeAnimations.EggOnFace, StatesSeen);
         Assert.True(StepUntil(() => StatesSeen.Contains((int)TeaserModeAnimations.EggOnFace), 2));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_revolving_chair_she_dozes_spins_if_swiped_and_stands_up_at_the_end(bool swipe)
+    {
+        OpenRoom();
+        TapItem(14);
+        var chair = (RevolvingChairAction)Ui.enabledObject!.GetComponent<PropGenericReaction>()!;
+        var seat = World.FindObjectOfType<TeaserAnimationEvents>()!.chairForRotation!;
+        Assert.True(StepUntil(() => chair.AwaitingSwipe, 4));
+        Assert.True(seat.ActiveSelf);
+        Assert.True(Ui.chairSwipeHint!.ActiveSelf);
+
+        if (swipe)
+        {
+            Swipe(new(400f, 400f), 200f);
+            Assert.True(StepUntil(() => Teacher.teacherAnimator!.speed >= 2.9f, 2), "spins up to three times her speed");
+            Assert.True(StepUntil(() => Teacher.teacherAnimator!.GetCurrentStateName(0) == "Dizzy", 3));
+        }
+        else StepSeconds(9.5);
+        Assert.True(StepUntil(() => chair.IsDestroyed, swipe ? 8 : 2));
+        StepSeconds(0.5);
+
+        Assert.Equal("IDLE", Teacher.teacherAnimator!.GetCurrentStateName(0));
+        Assert.Equal(1f, Teacher.teacherAnimator.speed);
+        Assert.False(seat.ActiveSelf);
+        Assert.Equal(1, PreferenceManager.GetFunctionStatus(RevolvingChairAction.TutorialFlag));
+    }
+
+    [Fact]
+    public void Thrown_paper_frees_the_room_while_it_still_lies_on_the_floor()
+    {
+        OpenRoom();
+        TapItem(1);
+        var paper = Ui.enabledObject!;
+        TapOn(Constant.TAG.BODY);
+        StepSeconds(2.5);
+
+        Assert.False(TeaserModeUIController.isItemApplying);
+        Assert.False(paper.IsDestroyed);
+        TapItem(7); // the ice bucket's act outlasts the paper
+        StepSeconds(4);
+        Assert.True(paper.IsDestroyed);
+        Assert.True(TeaserModeUIController.isItemApplying);
+    }
 }

@@ -27,9 +27,9 @@ public class TeaserStockTests : TeaserRoom
         OpenRoom();
         var stock = StoredStock();
         Assert.Equal(13, stock.Count);
-        Assert.Equal((5, 20), stock["Egg"]);
+        Assert.Equal((1, 20), stock["Egg"]);
         Assert.Equal(["Chalk", "Paper", "Egg", "Cake"], World.FindObjectOfType<TeaserInventoryManager>()!.itemNames.Take(4));
-        Assert.Equal("5", World.Find("Canvas/Items/Item2/Count")!.GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal("1", World.Find("Canvas/Items/Item2/Count")!.GetComponent<Engine.Ui.Text>()!.text);
     }
 
     [Fact]
@@ -42,26 +42,44 @@ public class TeaserStockTests : TeaserRoom
 
         Buy(1); Buy(1); Buy(1); // three cakes at 30
         Assert.Equal(10, PreferenceManager.GetCurrentBalance());
-        Assert.Equal(6, StoredStock()["Cake"].Quantity);
+        Assert.Equal(4, StoredStock()["Cake"].Quantity);
         Assert.Equal("10", World.Find("Canvas/Store/Coins")!.GetComponent<Engine.Ui.Text>()!.text);
 
         Buy(1); // not enough coins: nothing bought, nothing taken
         Assert.Equal(10, PreferenceManager.GetCurrentBalance());
-        Assert.Equal(6, StoredStock()["Cake"].Quantity);
+        Assert.Equal(4, StoredStock()["Cake"].Quantity);
 
         Tap(CentreOf(World.Find("Canvas/Store/Close")!));
         Assert.Equal(1f, World.Clock.TimeScale);
-        Assert.Equal("6", World.Find("Canvas/Items/Item3/Count")!.GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal("4", World.Find("Canvas/Items/Item3/Count")!.GetComponent<Engine.Ui.Text>()!.text);
 
         Open(Constant.SCENE.GAMEPLAY_TEASERMODE);
         StepSeconds(1.2);
-        Assert.Equal(6, Stock[1]);
+        Assert.Equal(4, Stock[1]);
+    }
+
+    [Fact]
+    public void Escape_closes_the_store_and_a_second_escape_leaves_for_the_menu()
+    {
+        OpenRoom();
+        OpenStore();
+        Input.Hold(Engine.Input.Key.Escape);
+        StepFrames(1);
+        Input.Release(Engine.Input.Key.Escape);
+        StepFrames(1);
+        Assert.False(Ui.StorePanel!.ActiveSelf);
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.DoesNotContain(Constant.SCENE.MAIN_MENU, ScenesLoaded);
+
+        Input.Hold(Engine.Input.Key.Escape);
+        StepFrames(30);
+        Assert.Contains(Constant.SCENE.MAIN_MENU, ScenesLoaded);
     }
 
     [Fact]
     public void Buying_with_exactly_the_price_leaves_no_coins_and_one_more_unit()
     {
-        PreferenceManager.SetCurrentBalance(80);
+        PreferenceManager.SetCurrentBalance(120);
         OpenRoom();
         OpenStore();
         Buy(12);
@@ -73,12 +91,12 @@ public class TeaserStockTests : TeaserRoom
     // A stored stock as a player might have damaged or edited it: what can be read is kept, the
     // initial stock stands in for the rest, and coins are never touched.
     [Theory]
-    [InlineData("[{\"Name\":\"Egg\",\"index\":0,", 5, 3)]
-    [InlineData("{\"Name\":\"Egg\"}", 5, 3)]
-    [InlineData("[{\"Name\":\"Egg\",\"index\":0,\"quantity\":\"lots\",\"price\":20},{\"Name\":\"Cake\",\"index\":1,\"quantity\":9,\"price\":30}]", 5, 9)]
-    [InlineData("[{\"Name\":\"Egg\",\"index\":0,\"quantity\":-4,\"price\":20}, 7, {\"Name\":\"Cake\",\"quantity\":8}]", 5, 8)]
-    [InlineData("[{\"index\":0,\"quantity\":50}, {\"Name\":\"Egg\",\"index\":0,\"quantity\":12,\"price\":\"free\"}]", 12, 3)]
-    [InlineData("[null, {\"Name\":\"Cake\",\"index\":1,\"quantity\":2.5,\"price\":30}]", 5, 3)]
+    [InlineData("[{\"Name\":\"Egg\",\"index\":0,", 1, 1)]
+    [InlineData("{\"Name\":\"Egg\"}", 1, 1)]
+    [InlineData("[{\"Name\":\"Egg\",\"index\":0,\"quantity\":\"lots\",\"price\":20},{\"Name\":\"Cake\",\"index\":1,\"quantity\":9,\"price\":30}]", 1, 9)]
+    [InlineData("[{\"Name\":\"Egg\",\"index\":0,\"quantity\":-4,\"price\":20}, 7, {\"Name\":\"Cake\",\"quantity\":8}]", 1, 8)]
+    [InlineData("[{\"index\":0,\"quantity\":50}, {\"Name\":\"Egg\",\"index\":0,\"quantity\":12,\"price\":\"free\"}]", 12, 1)]
+    [InlineData("[null, {\"Name\":\"Cake\",\"index\":1,\"quantity\":2.5,\"price\":30}]", 1, 1)]
     public void A_damaged_stock_keeps_what_reads_takes_the_initial_values_for_the_rest_and_logs_one_line(string stored, int eggs, int cakes)
     {
         PreferenceManager.SetCurrentBalance(321);
@@ -106,7 +124,7 @@ public class TeaserStockTests : TeaserRoom
         PreferenceManager.SetTeaserPropsProgress("[{\"Name\":\"Whoopee\",\"index\":13,\"quantity\":4,\"price\":10}]");
         OpenRoom();
         Assert.Equal((4, 10), StoredStock()["Whoopee"]);
-        Assert.Equal(5, StoredStock()["Egg"].Quantity);
+        Assert.Equal(1, StoredStock()["Egg"].Quantity);
     }
 
     [Fact]
@@ -118,6 +136,6 @@ public class TeaserStockTests : TeaserRoom
 
         Assert.Equal("teaser: 14 props used, health 40", pilot.Summary);
         Assert.Contains("TeaserMode:Tutorial:HitChalkOnFace:Complete", Events.Events);
-        Assert.All(Stock.Take(13), (count, slot) => Assert.Equal(slot switch { 0 => 4, 1 => 2, 11 => 1, _ => 0 }, count));
+        Assert.All(Stock.Take(13), count => Assert.Equal(0, count));
     }
 }

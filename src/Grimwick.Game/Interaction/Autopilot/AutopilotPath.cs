@@ -108,7 +108,7 @@ public sealed class AutopilotPath : Component
     private bool Walk(AutopilotStep step)
     {
         var player = Player;
-        var target = Target(step);
+        var target = Point(step.target);
         if (player == null || target == null) return true;
         var arrived = Flat(_steering.Destination - player.Position).Length() <= step.radius;
         _heldTime = WalkingHeld ? _heldTime + Clock.UnscaledDeltaTime : 0f;
@@ -125,7 +125,7 @@ public sealed class AutopilotPath : Component
 
     private bool Look(AutopilotStep step)
     {
-        var target = Target(step);
+        var target = Point(step.target);
         if (target == null || TimedOut(step)) return true;
         var forward = Flat(Facing);
         var wanted = Flat(target.Value - (Player?.Position ?? Vector3.Zero));
@@ -148,7 +148,7 @@ public sealed class AutopilotPath : Component
     {
         _sinceRepath = 0f;
         var player = Player;
-        var target = Target(step);
+        var target = Point(step.target);
         if (player != null && target != null) _steering.Plan(NavigationWorld.Of(World).Mesh, player.Position, target.Value);
     }
 
@@ -164,12 +164,9 @@ public sealed class AutopilotPath : Component
     private float TeacherDistance(AutopilotStep step)
     {
         var teacher = World.FindWithTag(Constant.TAG.ENEMY)?.Transform;
-        var point = Target(step);
+        var point = Point(step.target);
         return teacher == null || point == null ? float.PositiveInfinity : Flat(teacher.Position - point.Value).Length();
     }
-
-    private Vector3? Target(AutopilotStep step) =>
-        step.targetTag.Length > 0 ? World.FindWithTag(step.targetTag)?.Transform.Position : Point(step.target);
 
     private Vector3? Point(string path)
     {

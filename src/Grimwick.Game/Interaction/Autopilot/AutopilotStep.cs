@@ -28,8 +28,6 @@ public sealed class AutopilotStep
     public AutopilotAction action;
     /// <summary>Object path of the point or anchor the step is about (scene-absolute paths start with "/").</summary>
     [ObjectPath] public string target = "";
-    /// <summary>Instead of <see cref="target"/>: the first object with this tag, for things that only exist once play has begun (the other player's character).</summary>
-    [TagName] public string targetTag = "";
     public float seconds;
     public float radius = 0.6f;
     [ObjectPath(typeof(Button))] public string button = "";

@@ -20,7 +20,7 @@ public sealed class SettingPopUpHandler : MenuPanel
     public const string Controls =
         "WASD / arrows: walk\nRight mouse drag: look\nE: act   F: doors\nC: hide   Q: stun gun\nShift: sprint\nTab: Vexley's view\nEscape: pause / back\nF12: screenshot\n\nGamepad: left stick walks,\nright stick looks, A acts,\nB / Start goes back";
 
-    public Text? musicValue, effectsValue, fullscreenValue, lookValue, invertValue, advertsValue;
+    public Text? musicValue, effectsValue, fullscreenValue, lookValue, invertValue, advertsValue, otherAdvertsValue;
     public Button? englishBtn, chineseBtn;
     public MainMenu? menu;
 
@@ -34,6 +34,7 @@ public sealed class SettingPopUpHandler : MenuPanel
         invertValue = Toggle(box, 4, "Invert look", () => GameSettings.SetInvertLook(World, !GameSettings.InvertLook));
         MenuWidgets.Label(box, "LanguageName", "Language", new Vector2(-420f, RowY(5)), new Vector2(260f, 50f), 28f);
         advertsValue = Toggle(box, 6, "Personal adverts", () => GDPRInMenu.Of(World)?.Show());
+        otherAdvertsValue = Toggle(box, 7, "Other adverts", () => NonRewardedAdverts.SetOff(!NonRewardedAdverts.Off));
         englishBtn = MenuWidgets.Button(box, "English", "English", new Vector2(-150f, RowY(5)), new Vector2(170f, 56f), MenuWidgets.Slate, () => Choose(LocalizationText.GameLanguage.Language_EN), 26f);
         chineseBtn = MenuWidgets.Button(box, "Chinese", "中文", new Vector2(40f, RowY(5)), new Vector2(170f, 56f), MenuWidgets.Slate, () => Choose(LocalizationText.GameLanguage.Language_ZH), 26f);
 
@@ -71,7 +72,7 @@ public sealed class SettingPopUpHandler : MenuPanel
         Refresh();
     }
 
-    private static float RowY(int row) => -214f + row * 66f;
+    private static float RowY(int row) => -214f + row * 60f;
 
     private Text Row(SceneObject box, int row, string name, Action less, Action more)
     {
@@ -100,6 +101,7 @@ public sealed class SettingPopUpHandler : MenuPanel
         MenuWidgets.Say(fullscreenValue!, GameSettings.Fullscreen ? "ON" : "OFF");
         MenuWidgets.Say(invertValue!, GameSettings.InvertLook ? "ON" : "OFF");
         MenuWidgets.Say(advertsValue!, AdConsent.Personalised ? "ON" : "OFF");
+        MenuWidgets.Say(otherAdvertsValue!, NonRewardedAdverts.Off ? "OFF" : "ON");
         var chinese = GameSettings.Language == LocalizationText.GameLanguage.Language_ZH;
         englishBtn!.GetComponent<Image>()!.color = chinese ? MenuWidgets.Slate : MenuWidgets.Green;
         chineseBtn!.GetComponent<Image>()!.color = chinese ? MenuWidgets.Green : MenuWidgets.Slate;

@@ -96,7 +96,7 @@ public sealed class FortuneWheel : MenuPanel
     {
         if (menuBgSound != null) menuBgSound.mute = true;
         continuousSpin = -1;
-        Constant.LogDesignEvent("MainMenu:FortuneWheel:Tap");
+        Constant.LogDesignEvent(Place + ":FortuneWheel:Tap");
         Constant.LogDesignEvent("FortuneWheel:Show");
         ShowSpinButtons();
         base.Show();
@@ -140,7 +140,7 @@ public sealed class FortuneWheel : MenuPanel
         continuousSpin++;
         isWheelSpinning = true;
         index = spin.Slot;
-        Constant.LogDesignEvent(wasFree ? "MainMenu:FortuneWheel:FreeSpin" : "FortuneWheel:SpinStart:LoadrAd");
+        Constant.LogDesignEvent(wasFree ? Place + ":FortuneWheel:FreeSpin" : "FortuneWheel:SpinStart:LoadrAd");
         if (!wasFree) AdMediationManager.LoadAd(AdTypes.Rewarded);
         foreach (var (wedge, _) in _slots) wedge.color = wedge.color.WithAlpha(1f);
         freeSpinBtn?.Object.SetActive(false);
@@ -196,6 +196,9 @@ public sealed class FortuneWheel : MenuPanel
         }
         if (previewText != null && isWheelSpinning && Prizes.PrizeOf(SlotUnderPointer) is { } under) previewText.text = WheelPrizes.Describe(under);
     }
+
+    /// <summary>Where the wheel was opened, as its analytics names say it: the teaser room or the menu.</summary>
+    private string Place => World.Scenes.ActiveSceneName == Constant.SCENE.GAMEPLAY_TEASERMODE ? "TeaserMode" : "MainMenu";
 
     private static float Mod(float value, float by) => (value % by + by) % by;
 }

@@ -43,13 +43,13 @@ public abstract class PropGenericReaction : Component
         Log.Write("Parent Apply Call");
     }
 
-    /// <summary>Removes the prop; play goes on, with nothing selected if it was the selected one.</summary>
+    /// <summary>
+    /// Removes the prop. If it is still the selected item play goes on with nothing selected; a
+    /// prop that outlives its turn (paper on the floor) leaves the room as the next act has it.
+    /// </summary>
     public void DestroyObject()
     {
-        // A prop that outlives its turn (paper on the floor) must not free the room during the next prop's act.
-        var ui = TeaserModeUIController.instance;
-        if (ui?.enabledObject == Object) ui.RemovePlacedObject();
-        else if (ui?.enabledObject == null) TeaserModeUIController.isItemApplying = false;
+        if (TeaserModeUIController.instance is { } ui && ui.enabledObject == Object) ui.RemovePlacedObject();
         OnRemoved();
         World.Destroy(Object);
     }

@@ -15,6 +15,7 @@ namespace Grimwick.Game.Teaser.Props;
 public sealed class RevolvingChairAction : PlacedPropAction
 {
     public const string TutorialFlag = "RevolvingChairTutorial";
+    public const string SpinningParameter = "Spinning";
 
     public float sitDelay = 1.5f;
     public float dozeDelay = 1.5f;
@@ -88,6 +89,7 @@ public sealed class RevolvingChairAction : PlacedPropAction
         if (spinningPart != null) _restRotation = spinningPart.Transform.LocalRotation;
         CancelInvoke(nameof(NoSwipe));
         swipeHint?.SetActive(false);
+        TeacherAnimator?.SetBool(SpinningParameter, true);
         TeacherAnimator?.SetTrigger(direction > 0 ? "RotateRight" : "RotateLeft");
         StartRoutine(SpinRound());
     }
@@ -128,13 +130,19 @@ public sealed class RevolvingChairAction : PlacedPropAction
     private void StandUp()
     {
         TeacherAnimator?.SetTrigger("Stand");
+        TeacherAnimator?.SetBool(SpinningParameter, false);
+        Teacher?.PlaySpecificAnimation(0);
         if (spinningPart != null) spinningPart.Transform.LocalRotation = _restRotation;
         Invoke(nameof(DestroyObject), 1f);
     }
 
     protected override void OnRemoved()
     {
-        if (TeacherAnimator is { } animator) animator.speed = 1f;
+        if (TeacherAnimator is { } animator)
+        {
+            animator.speed = 1f;
+            animator.SetBool(SpinningParameter, false);
+        }
         TeacherEvents?.DisableRevolvingChair();
     }
 }

@@ -24,6 +24,9 @@ public abstract class ThrownPropAction : PropGenericReaction
     /// <summary>Where the prop is aimed at on her body for a touch at <paramref name="point"/>.</summary>
     protected virtual Vector3 BodyTarget(Vector3 point) => point;
 
+    /// <summary>Seconds the prop stays after it has arrived on <paramref name="part"/>.</summary>
+    protected virtual float StaysAfterHit(string part) => part == Constant.TAG.FACE ? destroyTimeForFaceHit : destroyTimeForBodyHit;
+
     /// <summary>Her reaction and the prop's own business once it has arrived on <paramref name="part"/>.</summary>
     protected abstract void OnArrive(string part);
 
@@ -44,7 +47,7 @@ public abstract class ThrownPropAction : PropGenericReaction
         var seconds = ArcFlight.SecondsFor(Vector3.Distance(from, to), forceToHit);
         _flight = new ArcFlight(from, to, seconds, arcHeight);
         PlaySound(throwItemClip);
-        Invoke(nameof(DestroyObject), seconds + (part == Constant.TAG.FACE ? destroyTimeForFaceHit : destroyTimeForBodyHit));
+        Invoke(nameof(DestroyObject), seconds + StaysAfterHit(part));
     }
 
     protected override void Update()
