@@ -41,6 +41,10 @@ if (!server.Start())
     return 1;
 }
 Console.WriteLine($"room server listening on {commandLine.Bind}:{server.Port}");
+await using var content = commandLine.Content is { } packs
+    ? await Grimwick.Packs.ContentServer.StartAsync(packs, commandLine.Bind, commandLine.ContentPort, log.Write)
+    : null;
+if (content != null) Console.WriteLine($"content server serving {commandLine.Content} on {content.Address}");
 try
 {
     await Task.Delay(Timeout.Infinite, stop.Token);

@@ -6,12 +6,18 @@ namespace Grimwick.Server;
 
 /// <summary>
 /// The server's command line: <c>--port N</c>, <c>--bind ADDRESS</c>, <c>--load ROOMS</c> or
-/// <c>--attack oversize|flood</c>, each tool with <c>[--seconds S]</c>.
+/// <c>--attack oversize|flood</c>, each tool with <c>[--seconds S]</c>; <c>--content DIR</c> also serves
+/// the built packs in DIR on <c>--content-port N</c>.
 /// </summary>
 internal sealed record ServerCommandLine(int Port, IPAddress Bind, int? LoadRooms, string? Attack, int? Seconds)
 {
+    public const int DefaultContentPort = 5056;
+
+    public string? Content { get; init; }
+    public int ContentPort { get; init; } = DefaultContentPort;
+
     public const string Usage =
-        "usage: Grimwick.Server [--port N] [--bind ADDRESS] | --load ROOMS [--seconds S] | --attack oversize|flood [--seconds S]";
+        "usage: Grimwick.Server [--port N] [--bind ADDRESS] [--content DIR [--content-port N]] | --load ROOMS [--seconds S] | --attack oversize|flood [--seconds S]";
 
     private static readonly string[] AttackKinds = ["oversize", "flood"];
 
@@ -28,6 +34,8 @@ internal sealed record ServerCommandLine(int Port, IPAddress Bind, int? LoadRoom
                 "--bind" => result with { Bind = IPAddress.TryParse(Value(), out var address) ? address : throw new FormatException($"--bind: \"{args[i]}\" is not an IP address") },
                 "--load" => result with { LoadRooms = ParseInt(flag, Value(), 1, 5000) },
                 "--attack" => result with { Attack = ParseAttack(Value()) },
+                "--content" => result with { Content = Directory.Exists(Value()) ? args[i] : throw new FormatException($"--content: \"{args[i]}\" is not a folder") },
+                "--content-port" => result with { ContentPort = ParseInt(flag, Value(), 0, 65535) },
                 "--seconds" => result with { Seconds = ParseInt(flag, Value(), 1, 240) },
                 _ => throw new FormatException($"unknown option \"{flag}\""),
             };

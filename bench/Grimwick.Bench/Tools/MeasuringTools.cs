@@ -9,6 +9,7 @@ internal static class MeasuringTools
     {
         ["path-queries"] = PathQueryTimes.Run,
         ["path-quality"] = PathQualityRun.Run,
+        ["frame-times"] = Core.FrameTimeHistogram.Run,
     };
 
     public static Func<string[], int>? Find(string[] args) =>

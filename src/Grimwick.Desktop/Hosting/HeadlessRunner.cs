@@ -2,6 +2,7 @@ using Grimwick.Engine.Hosting;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Interaction;
+using Grimwick.Game.Teaser;
 
 namespace Grimwick.Desktop.Hosting;
 
@@ -29,6 +30,8 @@ public static class HeadlessRunner
             return 0;
         }
 
+        if (options.Scene == Constant.SCENE.GAMEPLAY_TEASERMODE) return RunTeaser(host, options);
+
         // The autopilot plays until the level ends, then a second more so the outcome screen settles.
         AutopilotPilot.Attach(host);
         host.RunUntil(() => app.LastOutcome != null, options.Frames ?? DefaultFrames);
@@ -52,8 +55,19 @@ public static class HeadlessRunner
         return app.LastMatchResult == null ? 1 : 0;
     }
 
+    /// <summary>The teaser room's autopilot: the lesson, then every prop in stock once; prints what came of it.</summary>
+    private static int RunTeaser(HeadlessHost host, CommandLine options)
+    {
+        var pilot = TeaserAutopilot.Attach(host);
+        host.RunUntil(() => pilot.Summary != null, options.Frames ?? DefaultFrames);
+        Console.WriteLine(pilot.Summary ?? "teaser: not finished");
+        return pilot.Summary != null ? 0 : 1;
+    }
+
     /// <summary>Prints, in the window as well as headless, how long each level took from being asked for to its first frame.</summary>
-    internal static void ReportLevelReady(World world) =>
-        _ = new SceneReadyWatch(world, Constant.SCENE.GAME_PLAY,
-            wait => Console.WriteLine($"level ready: {wait.TotalMilliseconds:F0} ms after it was requested"));
+    internal static void ReportLevelReady(World world)
+    {
+        foreach (var scene in new[] { Constant.SCENE.GAME_PLAY, Constant.SCENE.GamePlayEpisode3 })
+            _ = new SceneReadyWatch(world, scene, wait => Console.WriteLine($"level ready: {wait.TotalMilliseconds:F0} ms after it was requested"));
+    }
 }

@@ -21,11 +21,21 @@ public static class WindowRunner
     public const int MinWidth = 640;
     public const int MinHeight = 360;
 
+    /// <summary>GRIMWICK_UNCAPPED=1 lifts the frame-rate cap and the wait for vertical sync, for measuring how fast frames can go.</summary>
+    private static readonly bool Uncapped = Environment.GetEnvironmentVariable("GRIMWICK_UNCAPPED") == "1";
+
+    /// <summary>
+    /// GRIMWICK_FIXED_STEP=1 steps the world by 1/60 s every frame however long the frame took, so
+    /// runs at any speed show the same frames: for timing one walk capped and uncapped, and for
+    /// comparing pictures of the same frame.
+    /// </summary>
+    private static readonly bool FixedStep = Environment.GetEnvironmentVariable("GRIMWICK_FIXED_STEP") == "1";
+
     public static int Run(Task<GameApp> starting, CommandLine options)
     {
         TextureLibrary.PaintAhead(); // while the window is being made
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Grimwick");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back / pause)
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
@@ -50,11 +60,14 @@ public static class WindowRunner
         var ui = new UiRenderer(fonts);
         var overlay = new MessageOverlay(fonts);
         var memory = new MemoryWatch(app.World.App);
+        var fullscreen = new FullscreenFollower(app.World.App);
         var audio = new RaylibAudioBackend();
         if (Raylib.IsAudioDeviceReady()) AudioSystem.For(app.World).UseBackend(audio);
         else Grimwick.Engine.Diagnostics.Log.Write("no audio device: the game plays silently");
         HeadlessRunner.ReportLevelReady(app.World);
-        var pilot = options.Autopilot ? AutopilotPilot.Standalone() : null;
+        var teaserRun = options.Autopilot && options.Scene == Grimwick.Game.Core.Constant.SCENE.GAMEPLAY_TEASERMODE;
+        var pilot = options.Autopilot && !teaserRun ? AutopilotPilot.Standalone() : null;
+        var teaserPilot = teaserRun ? Grimwick.Game.Teaser.TeaserAutopilot.Standalone() : null;
         var notifier = new DesktopNotifier();
         if (app.DataFolderPath != null) LocalNotificationManager.Install(app.World, app.DataFolderPath, notifier);
         app.World.App.UrlOpenRequested += UrlOpener.Open;
@@ -72,22 +85,24 @@ public static class WindowRunner
             if (appliedFrameRate != app.World.App.TargetFrameRate)
             {
                 appliedFrameRate = app.World.App.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+                Raylib.SetTargetFPS(Uncapped ? 0 : Math.Max(0, appliedFrameRate));
             }
+            fullscreen.Apply();
             var layout = ScreenLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputPump.Pump(app.World.Input, layout);
             app.World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
+            // F12 keeps a picture of this frame in the saved game's folder (read before an autopilot takes the controls).
+            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
+                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
+                : null;
             pilot?.BeforeFrame(app.World);
+            teaserPilot?.BeforeFrame(app.World);
             memory.Check();
             if (app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F3)) debugView.Toggle();
 
             stateShotTaken = stateShot?.IsDue(app.World.FindObjectOfType<EnemyAnimationController>()?.State, app.World.Clock.FrameTime) == true;
             var lastFrame = stateShotTaken || options.Frames.HasValue && frames + 1 >= options.Frames.Value;
-            // F12 keeps a picture of this frame in the saved game's folder.
-            var keptShot = app.World.Input.GetKeyDownUnmuted(Grimwick.Engine.Input.Key.F12) && app.DataFolderPath != null
-                ? Screenshot.NewPathIn(Path.Combine(app.DataFolderPath, "screenshots"))
-                : null;
-            app.World.Step(Raylib.GetFrameTime(), () =>
+            app.World.Step(FixedStep ? 1f / 60f : Raylib.GetFrameTime(), () =>
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(18, 16, 24, 255));

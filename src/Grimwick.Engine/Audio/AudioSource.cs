@@ -19,6 +19,8 @@ public sealed class AudioSource : Component
     public bool mute;
     public bool playOnAwake = true;
     public bool spatial;
+    /// <summary>Music and ambience follow the music volume; everything else the effects volume.</summary>
+    public bool music;
     public float minDistance = 1f;
     public float maxDistance = 50f;
 
@@ -76,6 +78,7 @@ public sealed class AudioSource : Component
         voice.Volume = volume;
         voice.Muted = mute;
         voice.Spatial = spatial;
+        voice.IsMusic = music;
         voice.MinDistance = minDistance;
         voice.MaxDistance = maxDistance;
         voice.Position = Transform.Position;

@@ -17,6 +17,7 @@ public sealed class AudioSystem
     private readonly List<AudioListener> _listeners = [];
     private readonly Dictionary<AudioVoice, AudioSource> _owners = [];
     private bool _paused;
+    private bool _held;
 
     private AudioSystem(World world)
     {
@@ -43,6 +44,12 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>The player's music volume (0..1), applied to every music voice as it is mixed.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>The player's effects volume (0..1), applied to every other voice.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
     public bool Paused
     {
         get => _paused;
@@ -50,6 +57,21 @@ public sealed class AudioSystem
         {
             if (_paused == value) return;
             _paused = value;
+            foreach (var voice in _voices) SyncPause(voice);
+        }
+    }
+
+    /// <summary>
+    /// Silences every voice while set, on top of <see cref="Paused"/> and without changing it: a
+    /// full-screen panel holds the sound, and what the game paused or resumed meanwhile applies after.
+    /// </summary>
+    public bool Held
+    {
+        get => _held;
+        set
+        {
+            if (_held == value) return;
+            _held = value;
             foreach (var voice in _voices) SyncPause(voice);
         }
     }
@@ -100,7 +122,7 @@ public sealed class AudioSystem
 
     private void SyncPause(AudioVoice voice)
     {
-        var paused = _paused || voice.PausedBySource;
+        var paused = _paused || _held || voice.PausedBySource;
         if (paused == voice.PausedOnDevice || voice.Finished) return;
         voice.PausedOnDevice = paused;
         if (paused) Backend.Pause(voice);
@@ -145,7 +167,8 @@ public sealed class AudioSystem
         var (gain, pan) = voice.Spatial
             ? Attenuation.At(voice.Position, voice.MinDistance, voice.MaxDistance, Listener?.Transform)
             : (1f, 0f);
-        voice.Gain = voice.Muted ? 0f : Math.Clamp(voice.Volume, 0f, 1f) * gain;
+        var channel = Math.Clamp(voice.IsMusic ? MusicVolume : EffectsVolume, 0f, 1f);
+        voice.Gain = voice.Muted ? 0f : Math.Clamp(voice.Volume, 0f, 1f) * gain * channel;
         voice.Pan = pan;
     }
 }

@@ -18,6 +18,7 @@ public sealed class AudioVoice
     public float Volume { get; internal set; } = 1f;
     public bool Muted { get; internal set; }
     public bool Spatial { get; internal set; }
+    public bool IsMusic { get; internal set; }
     public Vector3 Position { get; internal set; }
     public float MinDistance { get; internal set; } = 1f;
     public float MaxDistance { get; internal set; } = 50f;

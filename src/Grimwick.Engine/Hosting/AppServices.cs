@@ -1,8 +1,8 @@
 namespace Grimwick.Engine.Hosting;
 
 /// <summary>
-/// What the game asks of the application around it: the target frame rate, quitting, and the
-/// low-memory notice. The host (window or headless) reads and raises these.
+/// What the game asks of the application around it: the target frame rate, full screen, web pages
+/// to open, quitting, and the low-memory notice. The host (window or headless) reads and raises these.
 /// </summary>
 public sealed class AppServices
 {
@@ -12,6 +12,9 @@ public sealed class AppServices
     public int TargetFrameRate { get; set; } = DefaultFrameRate;
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Whether the game wants the whole screen; the window host follows it.</summary>
+    public bool Fullscreen { get; set; }
 
     /// <summary>Raised by the host when the system runs short of memory.</summary>
     public event Action? LowMemory;

@@ -16,8 +16,10 @@ internal sealed class BodySimulation(PhysicsWorld physics)
 
     public void Step(IReadOnlyList<PhysicsBody> bodies, float dt)
     {
-        foreach (var body in bodies)
+        // Indexed: a foreach over the interface would box an enumerator every step.
+        for (var i = 0; i < bodies.Count; i++)
         {
+            var body = bodies[i];
             var force = body.TakePendingForce();
             if (body.isKinematic) continue;
             var v = body.velocity;

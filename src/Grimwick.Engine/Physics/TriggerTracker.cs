@@ -1,3 +1,4 @@
+using System.Buffers;
 using Grimwick.Engine.Scene;
 
 namespace Grimwick.Engine.Physics;
@@ -50,6 +51,7 @@ internal sealed class TriggerTracker(World world)
     /// <summary>The collider left the world: every pair it was in ends now.</summary>
     public void Forget(Collider collider)
     {
+        if (collider.TriggerPairs == 0) return;
         var ending = _current.Keys.Where(pair => pair.A == collider || pair.B == collider).ToArray();
         foreach (var pair in ending) End(pair);
     }
@@ -119,17 +121,31 @@ internal sealed class TriggerTracker(World world)
 
     private void Send<THandler>(Collider receiver, Collider other, Action<THandler, Collider> call, string what) where THandler : class
     {
-        foreach (var component in receiver.Object.Components.ToArray())
+        // A copy, as a handler may add or remove components; rented, as the teacher's walk fires these often.
+        var components = receiver.Object.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = components[i];
+        try
         {
-            if (component is not THandler handler || component.IsDestroyed) continue;
-            try
+            for (var i = 0; i < count; i++)
             {
-                call(handler, other);
+                var component = copy[i];
+                if (component is not THandler handler || component.IsDestroyed) continue;
+                try
+                {
+                    call(handler, other);
+                }
+                catch (Exception ex) when (ex is not ScriptException)
+                {
+                    world.ReportError(ex, $"{what} of {component.Describe()}");
+                }
             }
-            catch (Exception ex) when (ex is not ScriptException)
-            {
-                world.ReportError(ex, $"{what} of {component.Describe()}");
-            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Component>.Shared.Return(copy);
         }
     }
 

@@ -25,6 +25,13 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>
+    /// While set, scaled time stands still whatever <see cref="TimeScale"/> says, and the scale set
+    /// meanwhile applies once it is let go: a full-screen panel holds the game without losing a
+    /// pause that was asked for under it.
+    /// </summary>
+    public bool Held { get; set; }
+
     /// <summary>Scaled seconds since the world started (the fixed-step time while a fixed step runs).</summary>
     public float Time => InFixedStep ? FixedTime : FrameTime;
 
@@ -47,7 +54,7 @@ public sealed class GameClock
         FrameCount++;
         UnscaledDeltaTime = realDeltaSeconds;
         UnscaledTime += realDeltaSeconds;
-        FrameDeltaTime = MathF.Min(realDeltaSeconds, MaximumDeltaTime) * _timeScale;
+        FrameDeltaTime = Held ? 0f : MathF.Min(realDeltaSeconds, MaximumDeltaTime) * _timeScale;
         FrameTime += FrameDeltaTime;
         _fixedAccumulator += FrameDeltaTime;
     }

@@ -22,13 +22,13 @@ public static class UiCanvas
         new Vector2(windowWidth, windowHeight) / ScaleFor(windowWidth, windowHeight);
 
     /// <summary>Where <paramref name="widget"/> lies on a canvas of <paramref name="canvasSize"/>, worked out from its parents' placement (shown or not).</summary>
-    public static UiRect Place(RectTransform widget, Vector2 canvasSize)
+    public static UiRect Place(RectTransform widget, Vector2 canvasSize) => PlaceWithin(widget.Transform, canvasSize).Rect;
+
+    /// <summary>The placement of the innermost widget at or above <paramref name="transform"/>, outermost parent first; no garbage, as the view asks every frame.</summary>
+    private static (UiRect Rect, Vector2 Scale) PlaceWithin(Transform? transform, Vector2 canvasSize)
     {
-        var chain = new List<RectTransform>();
-        for (var t = widget.Transform; t != null; t = t.Parent)
-            if (t.Object.GetComponent<RectTransform>() is { } rect) chain.Add(rect);
-        var (placed, scale) = (new UiRect(0f, 0f, canvasSize.X, canvasSize.Y), Vector2.One);
-        for (var i = chain.Count - 1; i >= 0; i--) (placed, scale) = chain[i].Place(placed, scale);
-        return placed;
+        if (transform == null) return (new UiRect(0f, 0f, canvasSize.X, canvasSize.Y), Vector2.One);
+        var (outer, scale) = PlaceWithin(transform.Parent, canvasSize);
+        return transform.Object.GetComponent<RectTransform>() is { } rect ? rect.Place(outer, scale) : (outer, scale);
     }
 }

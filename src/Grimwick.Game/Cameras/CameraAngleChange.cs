@@ -22,7 +22,8 @@ public sealed class CameraAngleChange : Component, ITriggerEnterHandler, ITrigge
     public void OnTriggerEnter(Collider other)
     {
         if (other.Object.Tag != Constant.TAG.ENEMY) return;
-        SecondaryCamera = World.Find(EnemyViewCameraName)?.Transform.Parent;
+        // Looked for by name on her first visit only: she walks through these volumes all the time.
+        if (SecondaryCamera is not { Object.IsDestroyed: false }) SecondaryCamera = World.Find(EnemyViewCameraName)?.Transform.Parent;
         if (SecondaryCamera == null || CentralVariables.GAME_TYPE != gType.single || CurrentPlay.Of(World).Rules.fixedTeacherViewAngle) return;
         SecondaryCamera.LocalPosition = Pos;
         Tween.RotateTo(SecondaryCamera.Object, TweenArgs.Hash("rotation", new Vector3(0f, Angle, 0f), "time", 0.1f, "islocal", true));

@@ -20,6 +20,7 @@ public static partial class Constant
         public const string NeighbourSecondaryCam = "NeighbourSecondaryCamera";
         public const string ThiefSecondaryCam = "ThiefSecondaryCamera";
         public const string CHANDLER = "Chandler";
+        public const string FRIDGE = "Fridge";
         public const string MOWING_MACHINE = "MowingMachine";
         public const string NECKLACE = "Necklace";
         public const string MAIN_CAMERA = "MainCamera";

@@ -5,6 +5,7 @@ using Grimwick.Game.Services;
 using Grimwick.Engine.Storage;
 using Grimwick.Game.Level;
 using Grimwick.Game.Multiplayer;
+using Grimwick.Game.Services.Packs;
 
 namespace Grimwick.Game.Core;
 
@@ -68,6 +69,7 @@ public sealed class GameApp : IDisposable
         var store = SqliteKeyValueStore.Open(DataFolderPath);
         _owned.Add(store);
         PreferenceManager.UseStore(store);
+        Menu.GameSettings.Apply(World); // volume, full screen, language and look, also for a level started directly
 
         if (options.AnalyticsFile != null)
         {
@@ -76,7 +78,7 @@ public sealed class GameApp : IDisposable
             DesignEvents.Sink = sink;
         }
 
-        World.Scenes.Source = CreateContentLibrary();
+        OpenEpisodePacks(options, store);
         World.Scenes.SceneLoaded += scene => options.Report($"scene: {scene.Name}");
         Action won = () => { LastOutcome = "won"; options.Report("level won"); };
         Action failed = () => { LastOutcome = "failed"; options.Report("level failed"); };
@@ -91,6 +93,9 @@ public sealed class GameApp : IDisposable
 
         Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
         if (options.Consent is { } consent) AdConsent.Answer(consent);
+        if (options.AdFillRate is { } fill) PreferenceManager.SetAdFillRate(fill);
+        if (options.AdLoadLatency is { } latency) PreferenceManager.SetAdLoadLatency(latency);
+        if (options.NonRewardedAdsOff is { } off) PreferenceManager.SetNonRewardedAdsOff(off);
         // Nobody can answer a question in a headless run: it stays unasked there, and so no advert is requested.
         AdServices.Install(World, askPrivacy: !options.Headless);
         OpenRoomService(options, store);
@@ -101,7 +106,7 @@ public sealed class GameApp : IDisposable
             Constant.CurrEP = episode;
             Constant.CurrLevel = level;
             CentralVariables.GAME_TYPE = gType.single;
-            first = options.StartScene ?? Constant.SCENE.GAME_PLAY;
+            first = options.StartScene ?? EpisodeAtStart.FirstScene(World, episode, options.Report);
         }
         if (options.Online is { } role)
         {
@@ -110,6 +115,31 @@ public sealed class GameApp : IDisposable
             first = options.StartScene ?? Constant.SCENE.MULTIPLAYER;
         }
         World.Scenes.LoadScene(first);
+    }
+
+    /// <summary>
+    /// The downloaded episodes: the installed packs in front of the main content, and their content
+    /// server (the given one, else the saved "ContentServer" setting, else the one on this machine).
+    /// </summary>
+    private void OpenEpisodePacks(GameAppOptions options, IKeyValueStore store)
+    {
+        var server = options.ContentServer;
+        if (server == null && store.GetString(PreferenceKeys.ContentServer, "") is { Length: > 0 } saved)
+        {
+            if (Uri.TryCreate(saved, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttp) server = address;
+            else Log.Write($"saved content server ignored: '{saved}' is not an http:// address");
+        }
+        var main = CreateContentLibrary();
+        var packs = new EpisodePacks(main, DataFolderPath!, server ?? EpisodePacks.DefaultServer, options.BuiltPacks ?? EpisodePacks.BuiltPacksFolder, Log.Write);
+        _owned.Add(packs);
+        World.SetService(packs);
+        World.Scenes.Source = main;
+        World.Scenes.Source = packs.StartingContent(EpisodeDownloadJob.AllPacks(World));
+        if (EpisodeDownloadJob.AllPacks(World).FirstOrDefault() is not { } downloadable || EpisodeDownloadJob.For(World, downloadable) is not { } job) return;
+        Menu.EpisodeDownload.Current = job;
+        // With the episode installed, the server is asked for a newer version in the background; one that
+        // comes is installed beside this one and played from the next start.
+        if (packs.IsInstalled(downloadable)) job.Start();
     }
 
     /// <summary>

@@ -20,11 +20,22 @@ public sealed record GameAppOptions
     /// <summary>An answer to the first start's privacy question given ahead (scripted runs); null asks the player.</summary>
     public bool? Consent { get; init; }
 
+    /// <summary>Advert settings to keep in the saved game before the networks start; null leaves the saved one.</summary>
+    public float? AdFillRate { get; init; }
+    public float? AdLoadLatency { get; init; }
+    public bool? NonRewardedAdsOff { get; init; }
+
     /// <summary>Start straight in an online match, asking for this role; null opens no match.</summary>
     public MP_MODE? Online { get; init; }
 
     /// <summary>The room server ("HOST:PORT"); null for the saved setting, else the one on this machine.</summary>
     public Multiplayer.RoomServerAddress? RoomServer { get; init; }
+
+    /// <summary>The content server for downloaded episodes; null for the saved setting, else the one on this machine.</summary>
+    public Uri? ContentServer { get; init; }
+
+    /// <summary>Where a content server started inside the game takes its packs from; null for those built with the game.</summary>
+    public string? BuiltPacks { get; init; }
 
     /// <summary>Seconds on the online match clock; null for the full five minutes.</summary>
     public int? MatchSeconds { get; init; }

@@ -18,6 +18,9 @@ public static class GameStatics
         CameraWaypointMovement.ResetFlightCount();
         LevelStatics.Reset();
         DesignEvents.Sink = null;
+        Player.LookPreference.Reset();
+        Menu.MenuClock.Now = () => DateTime.Now;
+        Menu.EpisodeDownload.Current = new Menu.EpisodeNotAvailable();
         PreferenceManager.UseStore(store);
         AdServices.Reset();
     }

@@ -22,6 +22,13 @@ public static class PreferenceKeys
 
     /// <summary>The room server's "HOST:PORT" for the online mode; empty for the one on this machine.</summary>
     public const string RoomServer = "RoomServer";
+
+    /// <summary>The content server's address ("http://127.0.0.1:5056/") for downloaded episodes; empty for the one on this machine.</summary>
+    public const string ContentServer = "ContentServer"; // direct
+
+    /// <summary>The stored keys of a downloaded pack: its manifest's address and its installed version.</summary>
+    public static string PackLink(string bundle) => bundle + "_link"; // direct
+    public static string PackVersion(string bundle) => bundle + "_update_version"; // direct
     public const string TutorialLevelsWithBot = "TutorialLevelsWithBot";
     public const string FreeCoinsReceived = "FREECOINS_RECEIVED";
     public const string GuestName = "GuestName"; // direct

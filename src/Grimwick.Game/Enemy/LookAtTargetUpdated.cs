@@ -22,7 +22,7 @@ public sealed class LookAtTargetUpdated : Component, ITriggerEnterHandler
     protected override void OnEnable()
     {
         if (target == null) return;
-        var manager = World.FindObjectOfType<GameManager>();
+        var manager = Player.LevelManagerLookup.Find(World);
         manager?.wayPointMovement?.SecondaryCamera?.SetActive(false);
         manager?.mhud?.HUDITems?.SetActive(false);
         World.FindWithTag(Constant.TAG.HINT)?.SetActive(false);
@@ -39,7 +39,7 @@ public sealed class LookAtTargetUpdated : Component, ITriggerEnterHandler
     {
         if (other.Object.Tag == Constant.TAG.ENEMY)
         {
-            World.FindObjectOfType<GameManager>()?.wayPointMovement?.SecondaryCamera?.SetActive(true);
+            Player.LevelManagerLookup.Find(World)?.wayPointMovement?.SecondaryCamera?.SetActive(true);
             Invoke(nameof(EndShot), EndDelay);
         }
         else if (other.Object.Tag == Constant.TAG.THROWN_BLANKET)

@@ -73,6 +73,6 @@ public sealed class SituationSounds : Component
 
     private void LowerMusic()
     {
-        if (World.FindObjectOfType<GameManager>()?.mhud is { } hud) hud.LowerTheBgSound();
+        if (Player.LevelManagerLookup.Find(World)?.mhud is { } hud) hud.LowerTheBgSound();
     }
 }

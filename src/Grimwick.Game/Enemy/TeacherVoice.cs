@@ -26,7 +26,16 @@ public static class TeacherVoice
 
     public static void Caption(World world, string line, AudioClip clip)
     {
-        if (VoiceLines.Caption(line) is { } words) world.FindObjectOfType<Subtitles>(includeInactive: true)?.Show(words, clip.Length);
+        if (VoiceLines.Caption(line) is { } words) SubtitlesOf(world)?.Show(words, clip.Length);
+    }
+
+    /// <summary>The scene's subtitle line, looked for once and then kept with the world until it goes with its scene.</summary>
+    private static Subtitles? SubtitlesOf(World world)
+    {
+        if (world.TryGetService<Subtitles>() is { IsDestroyed: false } known) return known;
+        var found = world.FindObjectOfType<Subtitles>(includeInactive: true);
+        if (found != null) world.SetService(found);
+        return found;
     }
 
     /// <summary>Her lip-sync component: on the object tagged "Enemy" or below it.</summary>

@@ -79,8 +79,6 @@ public class Interactable : Component, ITriggerEnterHandler, ITriggerExitHandler
     public void OnRotateComplete()
     {
         if (interactionBtn == null) return;
-        // A placed tool puts its button's slot away (two levels up); the next spot that arms brings it back.
-        interactionBtn.Transform.Parent?.Parent?.Object.SetActive(true);
         interactionBtn.SetActive(true);
         var button = interactionBtn.GetComponent<Button>();
         if (button == null || _listenedButton == button) return;

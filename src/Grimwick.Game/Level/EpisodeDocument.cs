@@ -13,6 +13,9 @@ public sealed class EpisodeDocument
     /// <summary>The number the player sees on the episode's card.</summary>
     public int shownAs;
 
+    /// <summary>The content pack the episode is downloaded in; empty when it is installed with the game.</summary>
+    public string pack = "";
+
     /// <summary>The gameplay scene its levels are built in.</summary>
     public string gamePlayScene = "";
 
@@ -39,6 +42,9 @@ public sealed class EpisodeDocument
 
     /// <summary>Whether level <paramref name="level"/> (1-based) has a template to play.</summary>
     public bool HasLevel(int level) => level >= 1 && level <= levels.Count;
+
+    /// <summary>Whether the episode has levels still to come: fewer are built than it will have.</summary>
+    public bool HasLevelsToCome => levels.Count < levelCount;
 
     /// <summary>The template name of level <paramref name="level"/>, or null when it has none yet.</summary>
     public string? LevelTemplate(int level) => HasLevel(level) ? levels[level - 1] : null;

@@ -27,11 +27,13 @@ public sealed class LevelComplete : Component
     /// <summary>The "Next" button, hidden after the episode's last level.</summary>
     public SceneObject? nextButton;
 
-    /// <summary>Shown instead of "Next" after the episode's last level: more levels are on their way.</summary>
+    /// <summary>Shown instead of "Next" after the last level built so far of an episode that has more to come.</summary>
     public SceneObject? moreLevelsComing;
 
     /// <summary>Whether the episode has a level after the one just won.</summary>
     public bool HasNextLevel => CurrentPlay.Of(World).Episode?.HasLevel(Constant.CurrLevel + 1) == true;
+
+    private bool MoreLevelsComing => !HasNextLevel && CurrentPlay.Of(World).Episode?.HasLevelsToCome == true;
 
     protected override void OnEnable()
     {
@@ -39,7 +41,7 @@ public sealed class LevelComplete : Component
         FreeCoinButton?.SetActive(true);
         RecordProgress();
         nextButton?.SetActive(HasNextLevel);
-        moreLevelsComing?.SetActive(!HasNextLevel);
+        moreLevelsComing?.SetActive(MoreLevelsComing);
     }
 
     private void RecordProgress()
@@ -86,13 +88,13 @@ public sealed class LevelComplete : Component
         StartRoutine(LevelScenes.AfterLoadDelay(() => LevelScenes.Load(World, Constant.SCENE.MAIN_MENU)));
     }
 
-    /// <summary>Moves on to the next level and shows the continue button; after the episode's last level it shows the "more levels coming" note instead.</summary>
+    /// <summary>Moves on to the next level and shows the continue button; after the episode's last level it does nothing (the button is hidden there).</summary>
     public void OnNextPressed()
     {
         if (!HasNextLevel)
         {
             nextButton?.SetActive(false);
-            moreLevelsComing?.SetActive(true);
+            moreLevelsComing?.SetActive(MoreLevelsComing);
             return;
         }
         HostAdBridge.LoadBigNativeNormal();

@@ -31,6 +31,8 @@ public static class LevelStatics
         BlanketTrigger.OnReachedAtRoom = null;
         CatPlaced.ResetListeners();
         Gravity.ResetListeners();
+        VandalizeFloorReaction.ResetListeners();
+        AngryAnimation.ResetListeners();
         Apply_Interactable.TargetPlaced = null;
         HUD.ClearThrowListeners();
         AlertComponent.deactive = false;

@@ -37,6 +37,19 @@ public static class LocalizationText
         foreach (var (key, text) in Table.RowsFor(lan)) Map.Add(key, text);
     }
 
+    /// <summary>Raised after <see cref="UseLanguage"/> changed the language; shown texts look themselves up again.</summary>
+    public static event Action? LanguageChanged;
+
+    /// <summary>The player's choice in the settings: the map is filled afresh with that language's rows.</summary>
+    public static void UseLanguage(GameLanguage lan)
+    {
+        if (lan == Curlanguage && Map.Count > 0) return;
+        Curlanguage = lan;
+        Map.Clear();
+        PutValueInDictionary(lan);
+        LanguageChanged?.Invoke();
+    }
+
     /// <summary>The text for <paramref name="key"/>, or <paramref name="defValue"/> when the key is empty or has no row.</summary>
     public static string GetLocalizeTextByKey(string? key, string defValue) =>
         !string.IsNullOrEmpty(key) && Map.TryGetValue(key, out var text) ? text : defValue;
@@ -57,6 +70,7 @@ public static class LocalizationText
         Map.Clear();
         Curlanguage = default;
         _table = table;
+        LanguageChanged = null;
     }
 
     private static LocalizationTable Table => _table ??= LocalizationTableLoader.LoadShipped();

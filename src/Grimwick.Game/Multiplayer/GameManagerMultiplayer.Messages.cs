@@ -63,7 +63,7 @@ public sealed partial class GameManagerMultiplayer
         if (call.Arguments is not [int winner, int state]) return "wants a winner and a state";
         var fromSelf = Service != null && call.SenderActor == Service.LocalActor;
         if (!fromSelf && !FromOpponent(call)) return "not from a player of this match";
-        if (CentralVariables.Curr_Mission_State != Mission_State.Started && !isLevelComplete) return "the match has not started";
+        // A peer may end its match while this side is still laying traps, so a found match is enough.
         var fits = ((Mission_State)state, (MP_MODE)winner) switch
         {
             (Mission_State.Escaped, MP_MODE.Theif) => fromSelf || FromThief(call),

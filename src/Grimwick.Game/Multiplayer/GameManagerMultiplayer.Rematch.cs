@@ -96,6 +96,14 @@ public sealed partial class GameManagerMultiplayer
         mUIControllerMultiplayer?.RematchAccepted();
     }
 
+    /// <summary>The trap panel is done: the traps are laid and the teacher's match begins.</summary>
+    public void TrapsChosen(bool[] traplist)
+    {
+        _trapsLaid = true;
+        launchControls();
+        SpawnTraps(traplist);
+    }
+
     /// <summary>The teacher laid these traps (one flag per trap place); the thief's copy is told which.</summary>
     public void SpawnTraps(bool[] traplist)
     {
@@ -117,7 +125,10 @@ public sealed partial class GameManagerMultiplayer
         foreach (var part in traps.Split(','))
         {
             if (int.TryParse(part, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var i) && i < mtraps.Length)
+            {
                 mtraps[i].SetActive(true);
+                mtraps[i].GetComponent<Trap>()?.ArmUnseen();
+            }
             else
                 CommonMethods.Log($"dropped trap '{part}': not a trap number");
         }

@@ -28,9 +28,13 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
     public SceneObject[] spawnPointIntruder = [];
     public SceneObject[] spawnPointNeighbor = [];
     public SceneObject? CnControls;
+
+    /// <summary>The view over the house shown while waiting, until the player's own camera takes over.</summary>
+    public SceneObject? waitingView;
     public SceneObject? exitColliders;
     public SceneObject? trapsParent;
     public SceneObject[] mtraps = [];
+    public TrapSelect? selectTrapPopup;
     public MultiplayerUIController? mUIControllerMultiplayer;
     public LevelDataMultiplayer? mLevelDataMultiplayer;
     public GameManager? gameManager;
@@ -45,12 +49,16 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
     public Random random = Random.Shared;
 
     private bool _matchFound;
+    private bool _trapsLaid;
     private int _thiefActor;
     private int _teacherActor;
     private SceneObject? _opponent;
 
     /// <summary>The other player's character as this client shows it (or the bot).</summary>
     public SceneObject? Opponent => _opponent;
+
+    /// <summary>Which of its role's spawn points the local character started the round at.</summary>
+    public int SpawnIndex { get; private set; }
 
     /// <summary>The local player's character, once the match has started.</summary>
     public SceneObject? LocalCharacter => gameManager?.player;
@@ -67,6 +75,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         }
         gameManager ??= World.FindObjectOfType<GameManager>();
         exitColliders?.SetActive(false);
+        CnControls?.SetActive(false);
         gameManager?.player?.SetActive(false);
     }
 
@@ -132,6 +141,17 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
     /// <summary>The objective pop-up has counted down: the characters come in and the clock starts.</summary>
     public void launchControls()
     {
+        // A match that ended before it began (the other side left, or its clock ran out while the
+        // traps were laid here) does not start when its pop-ups are done.
+        if (isLevelComplete) return;
+        if (CentralVariables.GAME_MODE == MP_MODE.Neighbor && selectTrapPopup != null && !_trapsLaid)
+        {
+            // The teacher lays her traps first; the panel starts the match when it is done.
+            selectTrapPopup.Object.SetActive(true);
+            return;
+        }
+        _trapsLaid = false;
+        waitingView?.SetActive(false);
         CnControls?.SetActive(true);
         var isThief = CentralVariables.GAME_MODE == MP_MODE.Theif;
         PlaceLocalCharacter(isThief ? spawnPointIntruder : spawnPointNeighbor, isThief);
@@ -153,6 +173,7 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         var player = gameManager?.player;
         if (player == null) return;
         var point = PickSpawnPoint(points);
+        SpawnIndex = Math.Max(Array.IndexOf(points, point), 0);
         player.Tag = isThief ? Constant.TAG.PLAYER : Constant.TAG.ENEMY;
         if (point != null)
         {
@@ -230,6 +251,8 @@ public sealed partial class GameManagerMultiplayer : Component, INetworkView
         CnControls?.SetActive(false);
         isLevelComplete = true;
         CentralVariables.Curr_Mission_State = state;
+        selectTrapPopup?.Object.SetActive(false);
+        mUIControllerMultiplayer?.gameModePopup?.SetActive(false);
         var bot = CentralVariables.isLocalMultiplayer;
         if (isLevelRematch) Constant.LogDesignEvent(bot ? "Multiplayer:Bot:Rematch:End" : "Multiplayer:Rematch:End");
         Constant.LogDesignEvent(state == Mission_State.TimeUp

@@ -55,6 +55,12 @@ public interface IRoomService : IDisposable
     void Rpc(int viewId, string method, RpcTarget target, object[] args);
     void Poll();
 
+    /// <summary>
+    /// Asks the room server, apart from this client's own connection, whether it answers; the answer
+    /// comes from <see cref="Poll"/>. A probe still on its way is replaced.
+    /// </summary>
+    void Probe(Action<bool> answered);
+
     /// <summary>Bytes this client put on the wire and took off it, transport overhead included.</summary>
     (long Sent, long Received) TrafficBytes { get; }
 }

@@ -12,6 +12,7 @@ public sealed class LevelCompleteFailMultiplayer : Component
     public SceneObject? Filler;
     public float disableTimer = 10f;
     public SceneObject? SendingInviteText;
+    public SceneObject? ErrorPanel;
     public Text? messageText;
     public GameManagerMultiplayer? gameManagerMultiplayer;
 
@@ -61,12 +62,33 @@ public sealed class LevelCompleteFailMultiplayer : Component
             gameManagerMultiplayer?.mUIControllerMultiplayer?.ShowNotEnoughCoins();
             return;
         }
-        if (!bot) Constant.LogDesignEvent("Multiplayer:Rematch:SendingInvite");
         _left = 0f;
         RematchBtn?.SetActive(false);
         disabledFormRematchBtn?.SetActive(false);
-        if (!bot) SendingInviteText?.SetActive(true);
-        gameManagerMultiplayer?.ReplayClicked();
+        if (bot)
+        {
+            gameManagerMultiplayer?.ReplayClicked();
+            return;
+        }
+        Constant.LogDesignEvent("Multiplayer:Rematch:SendingInvite");
+        SendingInviteText?.SetActive(true);
+        if (NetConnectionManager.instance is not { } connection)
+        {
+            NoConnection();
+            return;
+        }
+        connection.InternetConnectionDoubleCheck(answered =>
+        {
+            if (answered) gameManagerMultiplayer?.ReplayClicked();
+            else NoConnection();
+        });
+    }
+
+    private void NoConnection()
+    {
+        SendingInviteText?.SetActive(false);
+        message = "Internet Not Available";
+        ErrorPanel?.SetActive(true);
     }
 
     private void SetFill(float share)

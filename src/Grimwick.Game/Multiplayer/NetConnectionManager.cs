@@ -92,6 +92,7 @@ public sealed class NetConnectionManager : Component
 
     public void Connect()
     {
+        InternetConnectionDoubleCheck();
         isConnecting = true;
         if (CentralVariables.GAME_TYPE != gType.multi)
         {
@@ -112,6 +113,36 @@ public sealed class NetConnectionManager : Component
         CommonMethods.Log("connecting to the room server at " + _service.Address);
         _service.Connect();
         NetEventHandler.myCallback?.Invoke(CentralVariables.CallBacks.Connecting);
+    }
+
+    /// <summary>
+    /// Asks the room server whether it answers, twice if the first ask gets nothing; after a second ask
+    /// the player is told the network is not there. Runs beside matchmaking and stops nothing.
+    /// </summary>
+    public void InternetConnectionDoubleCheck(Action<bool>? then = null)
+    {
+        if (_service == null)
+        {
+            isInternetAvailable = false;
+            then?.Invoke(false);
+            return;
+        }
+        _service.Probe(first =>
+        {
+            isInternetAvailable = first;
+            if (first)
+            {
+                then?.Invoke(true);
+                return;
+            }
+            _service.Probe(second =>
+            {
+                isInternetAvailable = second;
+                NetEventHandler.myCallback?.Invoke(CentralVariables.CallBacks.NetworkIssue);
+                errorMessage = "Internet Not Available";
+                then?.Invoke(second);
+            });
+        });
     }
 
     public void DisableConnection()

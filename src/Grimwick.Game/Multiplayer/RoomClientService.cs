@@ -14,6 +14,7 @@ public sealed class RoomClientService : IRoomService
     private readonly RoomClient _client;
     private readonly RoomServerAddress? _server;
     private readonly RoomServiceConnector? _local;
+    private readonly ServerProbe _probe;
     private bool _linked;
     private bool _connectWanted;
 
@@ -23,6 +24,7 @@ public sealed class RoomClientService : IRoomService
         _client = new RoomClient(options);
         _client.CountTraffic();
         _server = server;
+        _probe = new ServerProbe(server ?? RoomServerAddress.Local);
         if (server == null) _local = new RoomServiceConnector(_client, RoomServerAddress.DefaultPort, log);
         _client.ConnectedToMaster += () => { _connectWanted = false; ConnectedToMaster?.Invoke(); };
         _client.JoinedLobby += () => JoinedLobby?.Invoke();
@@ -128,10 +130,14 @@ public sealed class RoomClientService : IRoomService
             }
         }
         _client.Poll();
+        _probe.Poll();
     }
+
+    public void Probe(Action<bool> answered) => _probe.Start(answered);
 
     public void Dispose()
     {
+        _probe.Dispose();
         _local?.Dispose();
         _client.Dispose();
     }

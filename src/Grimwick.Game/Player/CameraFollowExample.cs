@@ -6,7 +6,8 @@ namespace Grimwick.Game.Player;
 
 /// <summary>
 /// Turns the camera rig (this camera's parent) by the look pad while a finger is on it: yaw at
-/// <see cref="RotationSpeed"/>, tilt at a fixed rate, the tilt held within 40 degrees up or down.
+/// <see cref="RotationSpeed"/>, tilt at a fixed rate, both scaled by the player's look speed (and
+/// the tilt turned over when they invert it), the tilt held within 40 degrees up or down.
 /// </summary>
 public sealed class CameraFollowExample : Component
 {
@@ -31,11 +32,12 @@ public sealed class CameraFollowExample : Component
     protected override void Update()
     {
         if (RotateJoystick == null || !isFingerDown || _rig == null) return;
-        var dt = Clock.DeltaTime;
+        var dt = Clock.DeltaTime * LookPreference.Speed;
+        var tilt = LookPreference.Invert ? -1f : 1f;
         var angles = _rig.LocalEulerAngles;
         // A positive yaw turns left in this engine, so the stick's right is a negative turn.
         var yaw = angles.Y - RotateJoystick.GetAxis("Horizontal") * RotationSpeed * dt;
-        var pitch = ClampTilt(Angles.Wrap360(angles.X + RotateJoystick.GetAxis("Vertical") * TiltSpeed * dt));
+        var pitch = ClampTilt(Angles.Wrap360(angles.X + tilt * RotateJoystick.GetAxis("Vertical") * TiltSpeed * dt));
         _rig.LocalEulerAngles = angles with { X = pitch, Y = yaw };
     }
 

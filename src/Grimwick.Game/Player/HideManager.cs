@@ -19,6 +19,8 @@ public sealed class HideManager : Component
     private const float WalkingSpeedAfterHiding = 3f;
 
     public GameManager? gameManager;
+    /// <summary>The player's hiding-place watcher, which introduces itself at start; its tutorial panel closes when the player comes out.</summary>
+    public PlayerCheck? playerCheck;
     public Image? hideBtn;
     public string hide = "";
     public string unHide = "";
@@ -93,7 +95,7 @@ public sealed class HideManager : Component
         if (manager == null) return;
         SoundManager.instance?.PlaySound(SoundEfect.UNHIDE);
         tutorialBasedHide = true;
-        World.FindObjectOfType<PlayerCheck>()?.HideTutorialPanel();
+        playerCheck?.HideTutorialPanel();
         _hidden = false;
         ActionCompleted = false;
         if (manager.alertComponent != null)

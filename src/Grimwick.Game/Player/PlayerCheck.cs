@@ -23,6 +23,7 @@ public sealed class PlayerCheck : Component, ITriggerEnterHandler, ITriggerExitH
     {
         // The hide button carries the manager, and it is hidden until a hiding place offers it.
         hideManager ??= hideBtn?.GetComponent<HideManager>() ?? World.FindObjectOfType<HideManager>(includeInactive: true);
+        if (hideManager != null) hideManager.playerCheck ??= this;
         hideBtn?.SetActive(false);
     }
 

@@ -24,6 +24,9 @@ public sealed class AdMediation : IRewardedVideoNetwork
     public AdCreative? DefaultCPImageLarge = AdCreative.House;
     public string DefaultCPURL = "";
 
+    /// <summary>Opens a web address in the player's browser; the app sets it.</summary>
+    public Action<string>? OpenUrl;
+
     /// <summary>Run once when the next advert closes.</summary>
     public BasicCallBack? onAdCompleted;
 
@@ -169,7 +172,8 @@ public sealed class AdMediation : IRewardedVideoNetwork
         {
             case "GetItNow":
                 AdAnalytics.Report(category ? E.CPCategoryClick : E.CPOverallClick);
-                CommonMethods.Log(filled ? $"native click {adType}" : $"house advert: open {DefaultCPURL}");
+                if (filled) CommonMethods.Log($"native click {adType}");
+                else if (DefaultCPURL.Length > 0) OpenUrl?.Invoke(DefaultCPURL);
                 break;
             case "Cancel":
                 AdAnalytics.Report(category ? E.CPCategoryClose : E.CPOverallClose);

@@ -29,7 +29,7 @@ public sealed class AdMediationHandler : Component
 
     public static AdMediationHandler? Of(World world) => world.FindObjectOfType<AdMediationHandler>(includeInactive: true);
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (Mediation is not { } mediation) return;
         mediation.DefaultCPImageLarge = DefaultCPImageLarge;

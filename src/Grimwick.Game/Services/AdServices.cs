@@ -29,7 +29,10 @@ public static class AdServices
 
         var overlay = AdOverlay.Create(world);
         var mediationNetwork = new SimulatedAdNetwork(world, overlay, fill, latency, seed);
-        var mediation = new AdMediation(mediationNetwork, hold, () => AdConsent.Personalised, PreferenceManager.GetNonRewardedAdsOff);
+        var mediation = new AdMediation(mediationNetwork, hold, () => AdConsent.Personalised, PreferenceManager.GetNonRewardedAdsOff)
+        {
+            OpenUrl = world.App.OpenUrl,
+        };
         AdMediationManager.Network = mediation;
 
         var hostNetwork = new SimulatedAdNetwork(world, overlay, fill, latency, seed + 1);
@@ -40,7 +43,9 @@ public static class AdServices
         var privacy = world.CreateObject("Privacy");
         world.DontDestroyOnLoad(privacy);
         if (askPrivacy) privacy.AddComponent<GDPRPanelHandler>().GDPR_Panel = PrivacyQuestion.Create(world, "PrivacyPrompt");
-        privacy.AddComponent<GDPRInMenu>().GDPR_Panel = PrivacyQuestion.Create(world, "PrivacySettings");
+        var settingsCopy = PrivacyQuestion.Create(world, "PrivacySettings");
+        settingsCopy.escapeDeclines = false;
+        privacy.AddComponent<GDPRInMenu>().GDPR_Panel = settingsCopy;
 
         void StartHost(bool personalised)
         {

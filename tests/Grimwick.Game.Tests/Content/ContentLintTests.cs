@@ -21,7 +21,8 @@ public class ContentLintTests
         ["texts"] = CheckTextTable,
         ["animation"] = path => new AnimationLibrary(Library.Root).Check(path),
         ["navigation"] = path => NavMeshDocument.Load(Library.Root, Path.GetFileNameWithoutExtension(path)),
-        ["episodes"] = CheckEpisode,
+        ["episodes"] = path => CheckEpisode(Library, path),
+        ["packs"] = CheckPackDocument,
     };
 
     public static TheoryData<string> Documents()
@@ -52,22 +53,40 @@ public class ContentLintTests
     /// An episode document reads, and each level it lists is a template with a LevelData on its
     /// root that can be placed in the episode's gameplay scene, every name it holds found there.
     /// </summary>
-    private static void CheckEpisode(string relativePath)
+    private static void CheckEpisode(ContentLibrary library, string relativePath)
     {
-        var episode = Episodes.Read(relativePath, Library.ReadText(relativePath), int.Parse(Path.GetFileNameWithoutExtension(relativePath)));
+        var episode = Episodes.Read(relativePath, library.ReadText(relativePath), int.Parse(Path.GetFileNameWithoutExtension(relativePath)));
         foreach (var name in episode.levels)
         {
-            var template = Library.LoadTemplate(name);
+            var template = library.LoadTemplate(name);
             Assert.True(template.HasRootComponent<LevelData>(), $"{relativePath}: level template '{name}' has no LevelData on its root");
             var world = new World();
-            world.Scenes.Source = Library;
+            world.Scenes.Source = library;
             using (world.SuspendAwake())
             {
-                Library.Prepare(episode.gamePlayScene).Build(world);
+                library.Prepare(episode.gamePlayScene).Build(world);
                 template.Instantiate(world, intoCompleteScene: true);
             }
         }
     }
+
+    /// <summary>A document of a pack's source (packs/NAME/...), checked with that pack in front of the main content, as the game reads it once installed.</summary>
+    private static void CheckPackDocument(string relativePath)
+    {
+        var parts = relativePath.Split('/', 3);
+        if (parts[2] == Grimwick.Packs.PackBuilder.DescriptionFile) return;
+        var library = PackLibraries.GetOrAdd(parts[1], name => Library.WithPack(Path.Combine(Library.Root, "packs", name)));
+        var inside = parts[2];
+        switch (inside.Split('/')[0])
+        {
+            case "episodes": CheckEpisode(library, inside); break;
+            case "scenes" or "templates": library.Check(inside); break;
+            case "animation": library.Animations.Check(inside); break;
+            default: Assert.Fail($"no loader claims {relativePath} in its pack"); break;
+        }
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ContentLibrary> PackLibraries = new();
 
     private static void CheckTextTable(string relativePath)
     {

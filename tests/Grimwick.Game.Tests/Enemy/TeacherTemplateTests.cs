@@ -96,6 +96,15 @@ public sealed class TeacherTemplateTests
         _teacher.GetComponentInChildren<SituationSounds>()!.ShoutBeforeleave();
         Assert.Equal(VoiceLines.Caption("shout_before_leave"), subtitles.Shown);
         Assert.True(subtitleObject.ActiveSelf);
+
+        // The line is remembered between lines, but one that went with its scene gives way to the next.
+        _world.Destroy(subtitleObject);
+        var nextObject = _world.CreateObject("Subtitle");
+        var next = nextObject.AddComponent<Subtitles>();
+        next.line = nextObject.AddComponent<Text>();
+        Run(0.1f);
+        _teacher.GetComponentInChildren<SituationSounds>()!.ShoutBeforeleave();
+        Assert.Equal(VoiceLines.Caption("shout_before_leave"), next.Shown);
     }
 
     [Theory]

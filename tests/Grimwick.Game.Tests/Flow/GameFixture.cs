@@ -36,13 +36,13 @@ public class GameFixture : IDisposable
         StepFrames(1);
     }
 
-    /// <summary>Opens a level of episode 1 as the menu does: one player, that episode and level, then "GamePlay".</summary>
+    /// <summary>Opens a story level as the menu does: one player, that episode and level, then the episode's gameplay scene.</summary>
     protected void OpenStoryLevel(int level, int episode = 1)
     {
         Constant.CurrEP = episode;
         Constant.CurrLevel = level;
         CentralVariables.GAME_TYPE = gType.single;
-        Open(Constant.SCENE.GAME_PLAY);
+        Open(Grimwick.Game.Level.LevelScenes.EpisodeGamePlay(World));
     }
 
     /// <summary>Holds the key for one frame, then lets it go for one.</summary>

@@ -1,7 +1,4 @@
-using Grimwick.Engine.Input;
-using Grimwick.Engine.Ui;
 using Grimwick.Game.Core;
-using Grimwick.Game.Menu;
 using Grimwick.Game.Services;
 using Grimwick.Game.Tests.Core;
 
@@ -51,53 +48,6 @@ public class StartSceneTests : GameFixture
         World.App.UnusedAssetsReleaseRequested += () => released++;
         World.App.RaiseLowMemory();
         Assert.Equal(1, released);
-    }
-
-    [Fact]
-    public void Menu_shows_the_stored_balance_and_asks_before_quitting()
-    {
-        PreferenceManager.SetCurrentBalance(250);
-        Open(Constant.SCENE.MAIN_MENU);
-        StepFrames(1);
-        var menu = World.FindObjectOfType<MenuPlaceholder>()!;
-        Assert.Equal("250", menu.coinsText!.text);
-        Assert.Equal(gType.single, CentralVariables.GAME_TYPE);
-
-        Press(Key.Escape);
-        Assert.True(menu.IsQuitPromptShown);
-        Press(Key.Escape);
-        Assert.False(menu.IsQuitPromptShown);
-        Assert.False(World.App.QuitRequested);
-
-        Press(Key.Escape);
-        Press(Key.Enter);
-        Assert.True(World.App.QuitRequested);
-    }
-
-    [Theory]
-    [InlineData(1, 1, 3, 1)] // a new player: only level 1 is open, a press on level 3 does nothing, Enter plays level 1
-    [InlineData(3, 2, 0, 2)] // the episode reached level 3 and is at level 2: Enter plays level 2
-    [InlineData(3, 2, 3, 3)] // a level reached can be picked
-    public void The_menu_starts_the_level_the_episode_is_at_and_only_levels_reached(int reached, int atLevel, int pressed, int expectedLevel)
-    {
-        PreferenceManager.setLevelLockingIndex(reached);
-        PreferenceManager.setCurrentLevel(atLevel);
-        Open(Constant.SCENE.MAIN_MENU);
-        StepFrames(1);
-        var menu = World.FindObjectOfType<MenuPlaceholder>()!;
-        Assert.Equal([true, reached >= 2, reached >= 3], menu.levelButtons.Select(b => b.IsInteractable));
-
-        if (pressed > 0) menu.levelButtons[pressed - 1].Click();
-        StepFrames(3);
-        if (pressed == 0 || pressed > reached)
-        {
-            Assert.DoesNotContain(Constant.SCENE.GAME_PLAY, ScenesLoaded);
-            Press(Key.Enter);
-            StepFrames(3);
-        }
-
-        Assert.Equal(Constant.SCENE.GAME_PLAY, World.Scenes.ActiveSceneName);
-        Assert.Equal((1, expectedLevel), (Constant.CurrEP, Constant.CurrLevel));
     }
 
     private sealed class RecordingAdvertLayer(List<string> log, Func<float> clock) : IHostAdvertLayer

@@ -174,7 +174,7 @@ public class EpisodeFourPrankTests
 
         scene.CameraAt(SpotPlace);
         scene.PressAction();
-        Assert.False(scene.ActionPanel.ActiveSelf);
+        Assert.True(scene.ActionPanel.ActiveSelf);
         scene.CameraAt(new Vector3(10f, 1.5f, 0f));
         Assert.True(scene.ActionPanel.ActiveSelf);
         Assert.True(scene.ActionShown);

@@ -69,7 +69,9 @@ public class ToolTests
 
         _scene.PressAction();
         Assert.True(placer.mObject.ActiveSelf);
-        Assert.False(_scene.ActionPanel.ActiveSelf);
+        Assert.False(_scene.ActionShown);
+        // The shared button's panel stays: the level's next tool or prank shows the button in it.
+        Assert.True(_scene.ActionPanel.ActiveSelf);
     }
 
     [Fact]

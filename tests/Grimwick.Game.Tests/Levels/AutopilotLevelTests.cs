@@ -13,6 +13,13 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [InlineData(1, 1, Enemy_States.PinReaction, 6)]
     [InlineData(1, 2, Enemy_States.FingerTrapped, 3)]
     [InlineData(1, 3, Enemy_States.ShoutInFear, 4)]
+    [InlineData(1, 4, Enemy_States.AnimalTrap, 4)]
+    [InlineData(1, 5, Enemy_States.ShoutBeforeLeave, 2)]
+    [InlineData(1, 6, Enemy_States.anger, 2)]
+    [InlineData(1, 7, Enemy_States.Fall, 5)]
+    [InlineData(1, 8, Enemy_States.StormAround, 3)]
+    [InlineData(1, 9, Enemy_States.ShoutInFear, 3)]
+    [InlineData(1, 10, Enemy_States.Surprised, 3)]
     [InlineData(2, 1, Enemy_States.Crying, 2)]
     [InlineData(2, 2, Enemy_States.Yell, 3)]
     [InlineData(2, 3, Enemy_States.ShoutInFear, 4)]
@@ -26,7 +33,28 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
     [InlineData(4, 6, Enemy_States.ShoutInFear, 3)]
     [InlineData(4, 7, Enemy_States.anger, 3)]
     [InlineData(4, 8, Enemy_States.SadForCar, 3)]
-    public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
+    public void The_autopilot_wins_story_level(int episode, int level, Enemy_States prankedReaction, int hintsReached) =>
+        WinsByAutopilot(episode, level, prankedReaction, hintsReached);
+
+    /// <summary>The downloadable episode's levels, played from its pack as installed.</summary>
+    [Theory]
+    [InlineData(3, 1, Enemy_States.Search, 3)]
+    [InlineData(3, 2, Enemy_States.ScreamReaction, 3)]
+    [InlineData(3, 3, Enemy_States.AfterEatingReaction, 4)]
+    [InlineData(3, 4, Enemy_States.Yell, 4)]
+    [InlineData(3, 5, Enemy_States.anger, 3)]
+    [InlineData(3, 6, Enemy_States.Crying, 3)]
+    [InlineData(3, 7, Enemy_States.FingerTrapped, 3)]
+    [InlineData(3, 8, Enemy_States.Yell, 3)]
+    [InlineData(3, 9, Enemy_States.Crying, 4)]
+    [InlineData(3, 10, Enemy_States.SadForCar, 4)]
+    public void The_autopilot_wins_downloaded_level(int episode, int level, Enemy_States prankedReaction, int hintsReached)
+    {
+        World.Scenes.Source = Packs.InstalledEpisodePack.Content();
+        WinsByAutopilot(episode, level, prankedReaction, hintsReached);
+    }
+
+    private void WinsByAutopilot(int episode, int level, Enemy_States prankedReaction, int hintsReached)
     {
         var statesSeen = new HashSet<Enemy_States>();
         var hintsSeen = new List<string>();
@@ -68,11 +96,13 @@ public class AutopilotLevelTests(ITestOutputHelper output) : GameFixture
             Assert.Equal((episode, level) == (1, 1), lookLessonShown);
             Assert.False(World.FindObjectOfType<Grimwick.Game.Level.HUD>()!.rotateTutorialScreen!.ActiveSelf);
 
-            // The win screen offers the next level while the episode has one, and says more are coming after the last.
+            // The win screen offers the next level while the episode has one; after the last one built it says
+            // more are coming only where the episode is not complete yet.
             var win = World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!; // null when the win screen is not showing
-            var lastAuthored = level == Grimwick.Game.Level.Episodes.Of(World).Find(episode)!.levels.Count;
+            var document = Grimwick.Game.Level.Episodes.Of(World).Find(episode)!;
+            var lastAuthored = level == document.levels.Count;
             Assert.Equal(!lastAuthored, win.nextButton!.ActiveSelf);
-            Assert.Equal(lastAuthored, win.moreLevelsComing!.ActiveSelf);
+            Assert.Equal(lastAuthored && document.levels.Count < document.levelCount, win.moreLevelsComing!.ActiveSelf);
         }
         finally
         {

@@ -11,8 +11,12 @@ public class CaughtInSightTests : GameFixture
     private string _outcome = "";
 
     /// <summary>Levels where her sight is on once the opening flight has ended (levels 1 and 2 of episode 1 switch it off).</summary>
-    public static TheoryData<int, int> LevelsWithSight() => new() { { 1, 3 }, { 2, 1 }, { 2, 2 }, { 2, 3 }, { 2, 4 }, { 2, 5 },
-        { 4, 1 }, { 4, 2 }, { 4, 3 }, { 4, 4 }, { 4, 5 }, { 4, 6 }, { 4, 7 }, { 4, 8 } };
+    public static TheoryData<int, int> LevelsWithSight() => new()
+    {
+        { 1, 3 }, { 1, 4 }, { 1, 5 }, { 1, 6 }, { 1, 7 }, { 1, 8 }, { 1, 9 }, { 1, 10 },
+        { 2, 1 }, { 2, 2 }, { 2, 3 }, { 2, 4 }, { 2, 5 },
+        { 4, 1 }, { 4, 2 }, { 4, 3 }, { 4, 4 }, { 4, 5 }, { 4, 6 }, { 4, 7 }, { 4, 8 },
+    };
 
     [Theory]
     [MemberData(nameof(LevelsWithSight))]

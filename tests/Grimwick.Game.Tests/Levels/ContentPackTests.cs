@@ -29,21 +29,27 @@ public sealed class ContentPackTests : GameFixture
         World.Scenes.Source = GameApp.CreateContentLibrary().WithPack(_pack);
     }
 
-    /// <summary>Level 4: the first level's house and solution, but her sight goes off after half a second and the sprint button stays.</summary>
+    /// <summary>The level the pack adds after episode 1's shipped ones.</summary>
+    private int _packLevel;
+
+    /// <summary>A level of its own after episode 1's: the first level's house and solution, but her sight goes off after half a second and the sprint button stays.</summary>
     private void WritePack()
     {
         var episode = Shipped(Episodes.PathOf(1));
-        episode["levels"]!.AsArray().Add("levels/Episode1_Level4");
+        var levels = episode["levels"]!.AsArray();
+        levels.Add("levels/PackLevel");
+        _packLevel = levels.Count;
+        episode["levelCount"] = Math.Max(_packLevel, episode["levelCount"]!.GetValue<int>());
         Write(Episodes.PathOf(1), episode);
 
         var level = Shipped("templates/levels/Episode1_Level1.json");
-        level["name"] = "Episode1_Level4";
+        level["name"] = "PackLevel";
         var data = level["components"]!.AsArray().First(c => c!["class"]!.GetValue<string>() == nameof(LevelData))!;
         data["rules"] = JsonNode.Parse("""
             { "sightOffAfter": 0.5, "forwardTutorial": true, "placerTutorial": true, "prankSpotHint": true,
               "afterPrank": "WayToHide", "prankSendsTeacher": true }
             """);
-        Write("templates/levels/Episode1_Level4.json", level);
+        Write("templates/levels/PackLevel.json", level);
 
         var idle = Shipped($"{AnimationLibrary.ClipFolder}/idle.json");
         idle["length"] = PackIdleLength;
@@ -70,9 +76,9 @@ public sealed class ContentPackTests : GameFixture
         try
         {
             AutopilotPilot.Attach(Host);
-            OpenStoryLevel(4);
+            OpenStoryLevel(_packLevel);
             StepFrames(3);
-            Assert.Equal("Episode1_Level4", World.FindObjectOfType<LevelData>()!.Object.Name);
+            Assert.Equal("PackLevel", World.FindObjectOfType<LevelData>()!.Object.Name);
 
             StepSeconds(0.3);
             Assert.False(AlertComponent.deactive);
@@ -95,7 +101,7 @@ public sealed class ContentPackTests : GameFixture
     [Fact]
     public void What_the_pack_carries_wins_and_the_rest_comes_from_the_main_content()
     {
-        OpenStoryLevel(4);
+        OpenStoryLevel(_packLevel);
         StepFrames(3);
 
         var library = (ContentLibrary)World.Scenes.Source!;
@@ -106,7 +112,7 @@ public sealed class ContentPackTests : GameFixture
         Assert.Contains(teacherClips, clip => clip.Name == "idle" && clip.Length == PackIdleLength);
         Assert.NotNull(World.Find("House/GroundFloor/LivingRoom"));
         Assert.True(library.HasFile("templates/house/House.json"));
-        Assert.False(GameApp.CreateContentLibrary().HasFile("templates/levels/Episode1_Level4.json"));
+        Assert.False(GameApp.CreateContentLibrary().HasFile("templates/levels/PackLevel.json"));
     }
 
     public override void Dispose()

@@ -32,19 +32,25 @@ public sealed class StoryRestartTests : GameFixture, IDisposable
     }
 
     [Fact]
-    public void Home_after_a_win_then_Play_goes_on_to_the_next_level()
+    public void Home_after_a_win_then_the_episode_grid_goes_on_to_the_next_level()
     {
         using var save = SqliteKeyValueStore.Open(_saveFolder);
         GameStatics.Reset(save);
+        PreferenceManager.SetIsGamePlayedFirstTime(0); // the story before the first level was seen
         WinLevelOneByItsSolution();
 
         World.Scenes.DeterministicLoads = true; // the menu and the level load in the background
         World.FindObjectOfType<Grimwick.Game.Level.LevelComplete>()!.OnHomePressed();
         Assert.True(Host.RunUntil(() => World.Scenes.ActiveSceneName == Constant.SCENE.MAIN_MENU, 60 * 10), "Home did not lead to the menu");
         StepFrames(2);
-        var menu = World.FindObjectOfType<Grimwick.Game.Menu.MenuPlaceholder>()!;
-        Assert.True(menu.levelButtons[1].IsInteractable, "level 2 is still locked after level 1 was won");
-        SceneLookup.Find(World, "Canvas/PlayButton")!.GetComponent<Grimwick.Engine.Ui.Button>()!.Click();
+        var menu = World.FindObjectOfType<Grimwick.Game.Menu.MainMenu>()!;
+        menu.playButton!.Click();
+        menu.carousel!.episodes[0].Click();
+        var level2 = menu.CurrentGrid!.Buttons[1];
+        Assert.True(level2.IsInteractable, "level 2 is still locked after level 1 was won");
+        level2.Click();
+        Assert.True(Host.RunUntil(() => menu.Start_image_new!.IsShown, 60 * 5), "the start prompt did not come up");
+        menu.Start_image_new!.Buttons[0].Click();
 
         Assert.True(Host.RunUntil(() => World.Scenes.ActiveSceneName == Constant.SCENE.GAME_PLAY, 60 * 10), "Play did not start a level");
         Assert.Equal((1, 2), (Constant.CurrEP, Constant.CurrLevel));

@@ -39,11 +39,11 @@ public sealed class ShippedLocalizationTableTests : IDisposable
     public void Dispose() => Reset();
 
     [Fact]
-    public void Holds_186_keys_in_180_English_and_183_Chinese_rows()
+    public void Holds_211_keys_in_205_English_and_208_Chinese_rows()
     {
-        Assert.Equal(180, _table.English.Count);
-        Assert.Equal(183, _table.Chinese.Count);
-        Assert.Equal(186, _table.English.Keys.Union(_table.Chinese.Keys).Count());
+        Assert.Equal(205, _table.English.Count);
+        Assert.Equal(208, _table.Chinese.Count);
+        Assert.Equal(211, _table.English.Keys.Union(_table.Chinese.Keys).Count());
         Assert.All(_table.English, row => Assert.Equal(row.Key, row.Value));
     }
 
@@ -103,7 +103,7 @@ public sealed class ShippedLocalizationTableTests : IDisposable
     {
         InitText();
 
-        Assert.Equal(180, dictionary1.Count);
+        Assert.Equal(205, dictionary1.Count);
         Assert.Equal("Vexley is not in range", GetLocalizeTextByKey("Vexley is not in range", "x"));
     }
 

@@ -70,9 +70,21 @@ public abstract class MatchFixture : IDisposable
     protected static MP_MODE Role(GameCopy copy) => copy.Do(() => CentralVariables.GAME_MODE);
     protected static int Balance(GameCopy copy) => copy.Do(PreferenceManager.GetCurrentBalance);
 
-    /// <summary>Both copies are in a started match (the opponent's character has arrived on each).</summary>
+    /// <summary>
+    /// Both copies are in a started match (the opponent's character has arrived on each). A teacher
+    /// who gets the trap panel starts at once, laying none, so both clocks run together.
+    /// </summary>
     protected void UntilPlaying(params GameCopy[] copies) =>
-        Until(() => copies.All(c => State(c) == Mission_State.Started && c.Do(() => c.Match.Opponent != null)), "the match start", 40);
+        Until(() =>
+        {
+            foreach (var c in copies)
+                if (Shown(c, "OnlineUI/Traps")) c.Do(() => Find(c, "OnlineUI/Traps").GetComponent<TrapSelect>()!.OKBtnPressed());
+            return copies.All(c => State(c) == Mission_State.Started && c.Do(() => c.Match.Opponent != null));
+        }, "the match start", 60);
+
+    /// <summary>True while the object at <paramref name="path"/> is there and shown.</summary>
+    protected static bool Shown(GameCopy copy, string path) =>
+        copy.Do(() => copy.World.Scenes.ActiveScene.FindByPath(path)?.ActiveInHierarchy == true);
 
     /// <summary>Puts the copy's own character at <paramref name="at"/>, as if it had walked there.</summary>
     protected static void Walk(GameCopy copy, Vector3 at) => copy.Do(() =>

@@ -12,6 +12,7 @@ public sealed class HidingTests : PlayerFixture
     private static readonly Vector3 HidingPoint = new(0f, 1.2f, -3f);
     private readonly SceneObject _hideButton;
     private readonly HideManager _hiding;
+    private readonly PlayerCheck _check;
 
     public HidingTests()
     {
@@ -36,7 +37,10 @@ public sealed class HidingTests : PlayerFixture
         _hiding.hideMode = World.CreateObject("HideMode");
         _hiding.hideMode.SetActive(false);
         _hideButton.SetActive(false); // as on the HUD: the button is hidden until a hiding place offers it
-        Body.AddComponent<PlayerCheck>().hideBtn = _hideButton;
+        _check = Body.AddComponent<PlayerCheck>();
+        _check.hideBtn = _hideButton;
+        _check.TutorialPanel = World.CreateObject("HideTutorial");
+        _check.TutorialPanel.SetActive(false);
         StepFrames(1);
     }
 
@@ -80,7 +84,11 @@ public sealed class HidingTests : PlayerFixture
         Assert.Equal(HideManager.HiddenText, _hiding.HideText!.text);
         Assert.True(_hiding.hideMode!.ActiveSelf);
 
+        // Coming out closes the hide tutorial and lets time run again.
+        _check.ShowTutorialPanel();
         _hiding.HidePlayer();
+        Assert.False(_check.TutorialPanel!.ActiveSelf);
+        Assert.Equal(1f, World.Clock.TimeScale);
         StepSeconds(5);
 
         Assert.False(_hiding.IsHidden);

@@ -27,7 +27,7 @@ public sealed class ConsentTests : AdFixture
         Host.StepSeconds(3);
 
         Assert.True(Prompt.Object.ActiveSelf);
-        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.True(World.Clock.Held);
         Assert.True(World.Input.Muted);
         Assert.Empty(Mediation.Network.Requests);
         Assert.Contains("GDPRPanel:Show", _analytics.Events);
@@ -35,7 +35,7 @@ public sealed class ConsentTests : AdFixture
         Prompt.Buttons[0].Click(); // Accept
         Assert.True(Host.RunUntil(AdMediationManager.IsRewardedAdReady, 300));
         Assert.False(Prompt.Object.ActiveSelf);
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
         Assert.All(Mediation.Network.Requests, r => Assert.True(r.Personalised));
     }
 
@@ -92,5 +92,13 @@ public sealed class ConsentTests : AdFixture
         Assert.Contains("Menu:Settings:GDPRPanel:Decline", _analytics.Events);
         Assert.False(Mediation.Network.Requests[^1].Personalised);
         Assert.Equal("Personal adverts: off", GDPRInMenu.CurrentAnswer);
+
+        // Escape leaves the settings' copy as it was, where the first start's question takes it as a no.
+        AdConsent.Answer(true);
+        settings.Show();
+        Press(Engine.Input.Key.Escape);
+        Assert.False(Question("PrivacySettings").Object.ActiveSelf);
+        Assert.True(AdConsent.Personalised);
+        Assert.False(World.Input.Muted);
     }
 }

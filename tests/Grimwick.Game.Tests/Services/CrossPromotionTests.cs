@@ -10,7 +10,7 @@ public sealed class CrossPromotionTests : AdFixture
     private CrossPromotionPanel LevelEnd => Run.Handler.levelEndCPObject!;
 
     [Fact]
-    public void The_house_picture_stands_in_at_large_size_until_a_picture_arrives_and_small_shows_nothing()
+    public void The_house_picture_stands_in_at_large_size_and_opens_its_page_and_small_shows_nothing()
     {
         Install(fillRate: 0f);
         Host.StepSeconds(10);
@@ -19,9 +19,13 @@ public sealed class CrossPromotionTests : AdFixture
         Run.Handler.ShowOverallPH();
         Assert.True(LevelEnd.Object.ActiveSelf);
         Assert.Equal(AdCreative.House, LevelEnd.Image.Shown);
-        Assert.Equal(0f, World.Clock.TimeScale); // the panel holds the game
-        Run.Handler.CloseLevelEndPHAd();
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.True(World.Clock.Held); // the panel holds the game
+        var opened = new List<string>();
+        World.App.UrlOpenRequested += opened.Add;
+        Run.Handler.ClickLevelEndPHAd(); // "Get it now" on the house advert opens its page
+        Assert.Equal([Run.Handler.DefaultAndroidCPURL], opened);
+        Assert.False(LevelEnd.Object.ActiveSelf);
+        Assert.False(World.Clock.Held);
 
         var small = Run.Handler.mainMenuImage!;
         Mediation.ShowCrosspromotionAd(small, AdTypes.CPCategory, AdSizes.Small);

@@ -6,36 +6,48 @@ namespace Grimwick.Game.Tests.Services;
 
 public sealed class FullScreenHoldTests : AdFixture
 {
+    public enum PauseScreen { None, OpenBefore, OpenedUnder }
+
     [Theory]
-    [InlineData(1f)]
-    [InlineData(0f)] // an interstitial over the pause screen leaves the game paused
-    public void An_advert_stops_time_sound_and_keys_and_gives_back_what_it_found(float timeScaleBefore)
+    [InlineData(PauseScreen.None)]
+    [InlineData(PauseScreen.OpenBefore)]  // an interstitial over the pause screen
+    [InlineData(PauseScreen.OpenedUnder)] // the pause button asks for the interstitial, then the pause screen opens under it
+    public void An_advert_stops_time_sound_and_keys_and_leaves_the_game_as_it_set_itself(PauseScreen pause)
     {
         Install();
         Host.StepSeconds(2);
-        World.Clock.TimeScale = timeScaleBefore;
-        AudioSystem.For(World).Paused = timeScaleBefore == 0f;
-
+        if (pause == PauseScreen.OpenBefore) Pause();
         AdMediationManager.LoadInterstitial();
         Assert.True(Host.RunUntil(() => AdMediationManager.IsInterstitialAdLoaded, 120));
         AdMediationManager.ShowInterstitial();
+        if (pause == PauseScreen.OpenedUnder) Pause();
         var gameTime = World.Clock.Time;
         Host.StepSeconds(2);
 
-        Assert.Equal(0f, World.Clock.TimeScale);
-        Assert.True(AudioSystem.For(World).Paused);
-        Assert.True(World.Input.Muted);
+        Assert.True(World.Clock.Held);
         Assert.Equal(gameTime, World.Clock.Time, 3);
+        Assert.True(AudioSystem.For(World).Held);
+        Assert.True(World.Input.Muted);
         Assert.False(Overlay.CanClose); // the close button comes at 3 s
 
         Host.StepSeconds(1.5);
         Assert.True(Overlay.CanClose);
         Overlay.Close();
-        Host.RunFrame();
+        Host.StepSeconds(1);
 
-        Assert.Equal(timeScaleBefore, World.Clock.TimeScale);
-        Assert.Equal(timeScaleBefore == 0f, AudioSystem.For(World).Paused);
+        var paused = pause != PauseScreen.None;
+        Assert.False(World.Clock.Held);
+        Assert.Equal(paused ? 0f : 1f, World.Clock.TimeScale);
+        Assert.Equal(paused, World.Clock.Time == gameTime);
+        Assert.False(AudioSystem.For(World).Held);
+        Assert.Equal(paused, AudioSystem.For(World).Paused);
         Assert.False(World.Input.Muted);
+    }
+
+    private void Pause()
+    {
+        World.Clock.TimeScale = 0f;
+        AudioSystem.For(World).Paused = true;
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class HostAdvertTests : AdFixture
     }
 
     [Fact]
-    public void A_big_native_asked_for_before_it_is_ready_is_loaded_instead_then_shown_where_asked()
+    public void A_big_native_asked_for_before_it_is_ready_is_loaded_instead_then_shown_where_asked_until_closed()
     {
         Install();
         HostAdBridge.ShowBigNativeBottomLeft();
@@ -38,10 +38,12 @@ public sealed class HostAdvertTests : AdFixture
         Host.StepSeconds(1.1);
         HostAdBridge.ShowBigNativeBottomLeft();
         Assert.Equal(HostAdBridge.BottomLeft, Run.InPlace.BigNativePosition);
-        Assert.Equal(1f, World.Clock.TimeScale); // drawn in place: the game goes on
+        Assert.False(World.Clock.Held); // drawn in place: the game goes on
 
-        HostAdBridge.CloseBigNative();
+        World.FindObjectsOfType<Engine.Ui.Button>().Single(b => b.Object.Path == "InPlaceAdverts/BigNative/CloseButton").Click();
+        Host.RunFrame();
         Assert.Null(Run.InPlace.BigNativePosition);
+        Assert.Null(World.Find("InPlaceAdverts/BigNative"));
     }
 
     [Theory]
@@ -72,6 +74,7 @@ public sealed class HostAdvertTests : AdFixture
         HostAdBridge.PlayVideo(() => paid++);
         Host.StepSeconds(5);
         Overlay.Close();
+        Overlay.StopWithoutReward();
         Host.StepSeconds(20);
         Assert.Equal(0, paid);
 
@@ -127,7 +130,7 @@ public sealed class HostAdvertTests : AdFixture
         Press(Engine.Input.Key.Escape);
         var dialog = World.FindObjectOfType<Game.Services.Ads.QuitDialog>();
         Assert.NotNull(dialog);
-        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.True(World.Clock.Held);
         Press(Engine.Input.Key.Escape); // No: back to the game
         Assert.False(dialog.Object.ActiveSelf);
         Assert.False(World.App.QuitRequested);

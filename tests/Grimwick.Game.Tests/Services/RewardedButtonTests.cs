@@ -52,7 +52,7 @@ public sealed class RewardedButtonTests : LevelFixture
         Host.StepSeconds(6);
         Assert.False(Obj("HUD/LevelFailScreen").ActiveSelf);
         Assert.True(Obj("HUD/HUDItems").ActiveSelf);
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
 
         // The next video, for the win screen's bonus, pays its own reward and no second life.
         Assert.True(Host.RunUntil(AdMediationManager.IsRewardedAdReady, 300));
@@ -72,7 +72,9 @@ public sealed class RewardedButtonTests : LevelFixture
         CaughtWithAVideoReady();
         Click("HUD/LevelFailScreen/ExtraLifeButton");
         Host.StepSeconds(4);
-        World.FindObjectOfType<AdOverlay>(includeInactive: true)!.Close();
+        var overlay = World.FindObjectOfType<AdOverlay>(includeInactive: true)!;
+        overlay.Close();
+        overlay.StopWithoutReward();
         Host.StepSeconds(20);
 
         Assert.True(Obj("HUD/LevelFailScreen").ActiveSelf);

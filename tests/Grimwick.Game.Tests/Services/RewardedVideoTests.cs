@@ -24,7 +24,7 @@ public sealed class RewardedVideoTests : AdFixture
         AdMediationManager.ShowRewardedVideo(Pay);
         Host.RunFrame();
         Assert.Equal(AdKinds.Rewarded, Overlay.Showing?.Kind);
-        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.True(World.Clock.Held);
         Assert.StartsWith("Reward in 15", Overlay.CountdownText);
 
         Host.StepSeconds(14.5);
@@ -34,7 +34,7 @@ public sealed class RewardedVideoTests : AdFixture
 
         Assert.Equal(["paid, held=True", "closed"], _order);
         Assert.Null(Overlay.Showing);
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
         Assert.False(World.Input.Muted);
         Assert.False(AdMediationManager.IsRewardedAdReady());
 
@@ -60,13 +60,41 @@ public sealed class RewardedVideoTests : AdFixture
 
         AdMediationManager.ShowRewardedVideo(Pay);
         Host.StepSeconds(10);
-        if (how == NoReward.ClosedEarly) Overlay.Close();
-        if (how == NoReward.ClosedByEscape) Press(Key.Escape);
+        if (how == NoReward.ClosedEarly)
+        {
+            Overlay.Close();
+            Overlay.StopWithoutReward();
+        }
+        if (how == NoReward.ClosedByEscape)
+        {
+            Press(Key.Escape); // asks first
+            Press(Key.Escape);
+        }
         Host.StepSeconds(10);
 
         Assert.Equal(0, _paid);
         Assert.Null(Overlay.Showing);
-        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Clock.Held);
+    }
+
+    [Fact]
+    public void Closing_before_the_end_asks_first_and_the_video_stands_still_until_the_player_keeps_watching()
+    {
+        InstallWithVideoReady();
+        AdMediationManager.ShowRewardedVideo(Pay);
+        Host.StepSeconds(5);
+        Overlay.Close();
+        Assert.True(Overlay.IsAskingToStop);
+        var countdown = Overlay.CountdownText;
+        Host.StepSeconds(30);
+        Assert.Equal(countdown, Overlay.CountdownText);
+        Assert.Equal(0, _paid);
+
+        Press(Key.Enter); // keep watching
+        Assert.False(Overlay.IsAskingToStop);
+        Host.StepSeconds(10.5);
+        Assert.Equal(1, _paid);
+        Assert.Null(Overlay.Showing);
     }
 
     [Fact]

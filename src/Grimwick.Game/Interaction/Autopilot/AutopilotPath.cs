@@ -176,12 +176,13 @@ public sealed class AutopilotPath : Component
         return found?.Transform.Position;
     }
 
-    private Transform? Player => World.FindWithTag(Constant.TAG.PLAYER)?.Transform;
+    // The body the player's own camera rig sits on: in an online match the teacher's too, and never the other side's copy.
+    private Transform? Player => World.FindWithTag(Constant.TAG.PLAYER_CAM)?.Transform.Root ?? World.FindWithTag(Constant.TAG.PLAYER)?.Transform;
 
     /// <summary>The game is paused, or something (a tutorial, a prank) has stopped the player's legs.</summary>
     private bool WalkingHeld =>
-        Clock.TimeScale == 0f
-        || World.FindWithTag(Constant.TAG.PLAYER)?.GetComponent<Controller3DExample>() is { } legs && (!legs.isActive || legs.movementSpeed <= 0f);
+        Clock.TimeScale == 0f || Clock.Held
+        || Player?.Object.GetComponent<Controller3DExample>() is { } legs && (!legs.isActive || legs.movementSpeed <= 0f);
 
     private Vector3 Facing =>
         (World.FindWithTag(Constant.TAG.MAIN_CAMERA) ?? World.FindWithTag(Constant.TAG.PLAYER_CAM))?.Transform.Forward ?? -Vector3.UnitZ;

@@ -2,13 +2,11 @@ using Grimwick.Engine.Scene;
 
 namespace Grimwick.Game.Interaction;
 
-/// <summary>A fire laid with a match: a second after it is switched on the match flames, two seconds later what it lights burns and its unburnt look goes.</summary>
+/// <summary>A fire laid with a match: a second after it is switched on the match flames, two seconds later what it lights (its parent) burns away.</summary>
 public sealed class FireClothes : Component
 {
     public SceneObject? MatchStickFire;
     public SceneObject? ClothesFire;
-    /// <summary>What disappears as it burns; its parent when left empty.</summary>
-    public SceneObject? burnt;
 
     protected override void OnEnable()
     {
@@ -21,6 +19,6 @@ public sealed class FireClothes : Component
     public void Burn()
     {
         ClothesFire?.SetActive(true);
-        (burnt ?? Transform.Parent?.Object)?.SetActive(false);
+        Transform.Parent?.Object.SetActive(false);
     }
 }

@@ -31,8 +31,18 @@ public class ToolPlacer : Interactable
     public override void OnInteraction()
     {
         base.OnInteraction();
-        if (dependencyID >= 0) interactionBtn?.Transform.Parent?.Parent?.Object.SetActive(false);
+        if (dependencyID >= 0) HideOwnButtonPanel();
         PlaceTool();
+    }
+
+    /// <summary>
+    /// A spot with a button of its own hides the panel that button sits in. The HUD's shared action
+    /// button is left to the base press: its panel serves every later tool and prank of the level.
+    /// </summary>
+    private void HideOwnButtonPanel()
+    {
+        if (interactionBtn == null || interactionBtn.Name == SharedButtonName) return;
+        interactionBtn.Transform.Parent?.Parent?.Object.SetActive(false);
     }
 
     public void PlaceTool()

@@ -88,12 +88,12 @@ public static class AdCreativeView
                     Paint(tile, soft, cornerRadius: 6f * scale);
                 }
                 break;
-            default: // the house, for Grimwick's own advert
-                var house = Widget(art, "House", new Vector2(0.2f, 1f), new Vector2(150f * scale, 120f * scale), pivot: new Vector2(0.5f, 1f));
-                Paint(house, new Color(0.55f, 0.35f, 0.3f));
-                var roof = Widget(art, "Roof", new Vector2(0.2f, 1f), new Vector2(110f * scale, 110f * scale), new Vector2(0f, -115f * scale), new Vector2(0.5f, 0.5f));
+            default: // the house, for Grimwick's own advert: the roof first, so the walls hide its lower half
+                var roof = Widget(art, "Roof", new Vector2(0.12f, 1f), new Vector2(106f * scale, 106f * scale), new Vector2(0f, -120f * scale), new Vector2(0.5f, 0.5f));
                 roof.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
                 Paint(roof, new Color(0.25f, 0.15f, 0.2f));
+                var house = Widget(art, "House", new Vector2(0.12f, 1f), new Vector2(150f * scale, 120f * scale), pivot: new Vector2(0.5f, 1f));
+                Paint(house, new Color(0.55f, 0.35f, 0.3f));
                 for (var i = 0; i < 2; i++)
                     Paint(Widget(house, $"Window{i}", new Vector2(0.3f + 0.4f * i, 0.4f), new Vector2(30f * scale, 30f * scale), pivot: new Vector2(0.5f, 0.5f)), c.Accent);
                 break;

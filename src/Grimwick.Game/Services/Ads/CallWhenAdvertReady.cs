@@ -5,8 +5,8 @@ namespace Grimwick.Game.Services.Ads;
 
 /// <summary>
 /// For preview scenes: once an advert of the named kind ("rewarded", "interstitial" or
-/// "bignative") has arrived, calls a named handler as a button press would, once. With no target
-/// it calls its own <see cref="ShowInterstitial"/> or <see cref="ShowInPlace"/>.
+/// "bignative") has arrived, or once the network has started ("started"), calls a named handler as a button press would, once. With no target
+/// it calls its own <see cref="ShowInterstitial"/>, <see cref="ShowInPlace"/> or <see cref="ShowHousePanel"/>.
 /// </summary>
 public sealed class CallWhenAdvertReady : Component
 {
@@ -37,11 +37,15 @@ public sealed class CallWhenAdvertReady : Component
         HostAdBridge.ShowBannerBottom();
     }
 
+    /// <summary>The cross-promotion panel shown after a level: the house advert until a promoted game's picture has come.</summary>
+    public void ShowHousePanel() => AdMediationHandler.Of(World)?.ShowOverallPH();
+
     private bool Ready() => advert switch
     {
         "rewarded" => AdMediationManager.IsRewardedAdReady(),
         "interstitial" => HostAdBridge.IsInterAdReady(),
         "bignative" => HostAdBridge.IsBigNativeAdReady(),
+        "started" => AdMediationManager.Mediation?.Network.Started == true,
         _ => false,
     };
 }

@@ -8,7 +8,7 @@ namespace Grimwick.Game.Services.Ads;
 
 /// <summary>
 /// The adverts drawn in place over the game without stopping it: the big native card at one of
-/// six positions and the banner strip at the top or bottom of the screen.
+/// six positions (with a small close button) and the banner strip at the top or bottom of the screen.
 /// </summary>
 public sealed class InPlaceAdverts : Component
 {
@@ -50,6 +50,8 @@ public sealed class InPlaceAdverts : Component
         var card = Fill(_bigNative, "Card", 8f);
         AdCreativeView.Build(card, creative, CreativeLayout.Card, () => Clicked?.Invoke(AdKinds.Native));
         Sponsored(_bigNative, new Vector2(12f, 12f));
+        UiBuild.Press(_bigNative, "CloseButton", "x", new Vector2(1f, 0f), new Vector2(30f, 30f), new Vector2(-10f, 10f),
+            new Color(0f, 0f, 0f, 0.55f), Color.White, HideBigNative, 18f);
     }
 
     public void HideBigNative()

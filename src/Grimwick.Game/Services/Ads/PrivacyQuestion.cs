@@ -10,8 +10,8 @@ namespace Grimwick.Game.Services.Ads;
 /// <summary>
 /// The privacy question: may adverts use personal data? Three buttons (Accept, No thanks, the
 /// privacy policy), answered by pointer or keys: arrows move the focus frame, Enter, Space or the
-/// gamepad's A press the focused one, Escape or B mean "No thanks". While it is up the game
-/// stands still and the keys belong to it.
+/// gamepad's A press the focused one, Escape or B mean "No thanks" (or, where the question can be
+/// left unanswered, close it as it was). While it is up the game stands still and the keys belong to it.
 /// </summary>
 public sealed class PrivacyQuestion : Component
 {
@@ -22,6 +22,9 @@ public sealed class PrivacyQuestion : Component
     private readonly List<Button> _buttons = [];
     private readonly List<SceneObject> _focusFrames = [];
     private int _focus;
+
+    /// <summary>False where Escape leaves the answer as it was (the settings' copy) instead of saying no.</summary>
+    public bool escapeDeclines = true;
 
     public event Action? Accepted;
     public event Action? Declined;
@@ -66,7 +69,12 @@ public sealed class PrivacyQuestion : Component
     {
         if (Clock.FrameCount == _openedOnFrame) return; // the key that opened it is not its answer
         var input = World.Input;
-        if (input.GetKeyDownUnmuted(Key.Escape) || input.GetGamepadButtonDownUnmuted(GamepadButton.East)) { Declined?.Invoke(); return; }
+        if (input.GetKeyDownUnmuted(Key.Escape) || input.GetGamepadButtonDownUnmuted(GamepadButton.East))
+        {
+            if (escapeDeclines) Declined?.Invoke();
+            else Close();
+            return;
+        }
         if (input.GetKeyDownUnmuted(Key.Right) || input.GetKeyDownUnmuted(Key.Tab) || input.GetGamepadButtonDownUnmuted(GamepadButton.DpadRight)) MoveFocus(1);
         if (input.GetKeyDownUnmuted(Key.Left) || input.GetGamepadButtonDownUnmuted(GamepadButton.DpadLeft)) MoveFocus(-1);
         if (input.GetKeyDownUnmuted(Key.Enter) || input.GetKeyDownUnmuted(Key.Space) || input.GetGamepadButtonDownUnmuted(GamepadButton.South))
