@@ -229,6 +229,7 @@ def scene():
     match_data = {"name": "MatchData", "components": [
         {"class": "LevelDataMultiplayer", "relocatePositions": [f"MatchData/Places/{b[0]}Places" for b in BOXES],
          "StealObj": [f"MatchData/Gifts/{b[0]}" for b in BOXES], "mCollectable": [f"MatchData/Gifts/{b[0]}" for b in BOXES],
+         "RoomEnterCollider": [f"MatchData/RoomEntries/{p[0]}" for p in PLACES],
          "Objective": ["Steal one of the gift boxes from the house and escape by the street gate or the back fence before the clock runs out."],
          "botWayPoints": [f"MatchData/BotRoute/P{i}" for i in range(len(BOT_ROUTE))]}],
         "children": [
@@ -240,6 +241,11 @@ def scene():
                 {"name": n, "position": v(p), "components": [{"class": "BoxCollider", "isTrigger": True, "size": v(s)}, {"class": "EscapeTrigger"}],
                  "children": [{"name": "Glow", "position": [0, -1.45, 0], "scale": [s[0], 0.04, s[2]], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#2fbf71"}]}]}
                 for n, p, s in ESCAPES]},
+            {"name": "RoomEntries", "children": [
+                {"name": room, "active": False, "position": v((inside[0], 1.5, inside[2])), "components": [
+                    {"class": "BoxCollider", "isTrigger": True, "size": [1.6, 3, 1.6]},
+                    {"class": "RoomEnterCheck", "AssistantText_": "/OnlineUI/MatchHud/Objective"}]}
+                for room, _, _, _, inside, _ in PLACES]},
             ways(), {"name": "PilotWays", "children": routes()},
             {"name": "Traps", "children": [trap(i, p) for i, (_, p) in enumerate(TRAPS)]}]}
     manager = {"name": "Manager", "tag": "Manager", "components": [
