@@ -246,6 +246,7 @@ def scene():
                     {"class": "BoxCollider", "isTrigger": True, "size": [1.6, 3, 1.6]},
                     {"class": "RoomEnterCheck", "AssistantText_": "/OnlineUI/MatchHud/Objective"}]}
                 for room, _, _, _, inside, _ in PLACES]},
+            {"name": "Footprints", "components": [{"class": "FootprintTrail", "followsHint": False}, {"class": "MatchFootprints"}]},
             ways(), {"name": "PilotWays", "children": routes()},
             {"name": "Traps", "children": [trap(i, p) for i, (_, p) in enumerate(TRAPS)]}]}
     manager = {"name": "Manager", "tag": "Manager", "components": [
