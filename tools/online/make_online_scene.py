@@ -150,7 +150,7 @@ def online_ui():
     hud = {"name": "MatchHud", "active": False, "components": [rect(None, stretch=True)], "children": [
         {"name": "ClockFace", "position": [0, -316, 0], "components": [rect((180, 64)), {"class": "Image", "color": "#1a2131e6", "cornerRadius": 32}],
          "children": [text("Clock", (0, 0), "5:00", (180, 64), 40, bold=True)]},
-        {"name": "Caution", "active": False, "position": [0, -250, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}],
+        {"name": "Caution", "active": False, "position": [0, -250, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}, {"class": "EscapeCaution"}],
          "children": [text("Text", (0, 0), "ESCAPE! The gate and the back fence are open", (560, 56), 24, bold=True)]},
         text("Objective", (0, -200), "", font=24, size=(700, 36))]}
     return {"name": "OnlineUI", "components": [
