@@ -152,14 +152,16 @@ def online_ui():
          "children": [text("Clock", (0, 0), "5:00", (180, 64), 40, bold=True)]},
         {"name": "Caution", "active": False, "position": [0, -250, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}, {"class": "EscapeCaution"}],
          "children": [text("Text", (0, 0), "ESCAPE! The gate and the back fence are open", (560, 56), 24, bold=True)]},
-        text("Objective", (0, -200), "", font=24, size=(700, 36))]}
+        text("Objective", (0, -200), "", font=24, size=(700, 36)),
+        button("SitButton", (560, 40), "SIT", ".", "OnSitPressed", color="#3a4a6b", size=(130, 76)),
+        {**button("StandButton", (560, 40), "STAND", ".", "OnStandPressed", color="#3a4a6b", size=(130, 76)), "active": False}]}
     return {"name": "OnlineUI", "components": [
         rect(None, stretch=True),
         {"class": "MultiplayerUIController", "gameManager": "/Manager", "ConnectingMultiplayerPopup": "Connecting",
          "waitingPopup": "Connecting", "gameModePopup": "Objective", "ReplayConfirmationPopup": "RematchAsked",
          "ResponsePopup": "NoRematch", "NotEnoughCoins": "NotEnoughCoins", "LevelWinScreen": "Win", "LevelFailScreen": "Lose",
          "LevelDrawScreen": "Draw", "Cinematic": "Cinematic", "PauseScreenMultiplayer_": "Pause", "HUDItems": "MatchHud",
-         "Caution": "MatchHud/Caution", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
+         "Caution": "MatchHud/Caution", "SitButton": "MatchHud/SitButton", "StandButton": "MatchHud/StandButton", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
          "RewardAtWin": "Win/Reward", "gameManagerMultiplayer": "/Manager"}],
         "children": [hud, waiting, objective, result_panel("Win", "YOU WIN!", "#2fbf71"), result_panel("Lose", "YOU LOSE", "#e2403a"),
                      result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic]}

@@ -30,6 +30,8 @@ public sealed class MultiplayerUIController : Component
     public SceneObject? HUDItems;
     public SceneObject? ObjectiveButton;
     public SceneObject? Caution;
+    public SceneObject? SitButton;
+    public SceneObject? StandButton;
     public Text? TimerText;
     public Text? WinText;
     public Text? LoseText;
@@ -88,6 +90,7 @@ public sealed class MultiplayerUIController : Component
         levelTime = pTimer;
         if (TimerText != null) TimerText.text = Clockface(levelTime);
         EnableControls();
+        ShowSitOrStand();
         if (_clock != null) StopRoutine(_clock);
         _clock = StartRoutine(MatchClock());
     }
@@ -231,7 +234,23 @@ public sealed class MultiplayerUIController : Component
         World.Scenes.LoadScene(Constant.SCENE.MULTIPLAYER);
     }
 
-    public void OnSitPressed() => gameManagerMultiplayer?.mControlsAdapter?.OnSitPressed();
+    public void OnSitPressed()
+    {
+        gameManagerMultiplayer?.mControlsAdapter?.OnSitPressed();
+        ShowSitOrStand();
+    }
 
-    public void OnStandPressed() => gameManagerMultiplayer?.mControlsAdapter?.OnStandPressed();
+    public void OnStandPressed()
+    {
+        gameManagerMultiplayer?.mControlsAdapter?.OnStandPressed();
+        ShowSitOrStand();
+    }
+
+    /// <summary>One of the two buttons at a time: the one that changes what the character is doing now.</summary>
+    private void ShowSitOrStand()
+    {
+        var sitting = gameManagerMultiplayer?.mControlsAdapter?.isSitting == true;
+        SitButton?.SetActive(!sitting);
+        StandButton?.SetActive(sitting);
+    }
 }
