@@ -164,7 +164,8 @@ def online_ui():
          "Caution": "MatchHud/Caution", "SitButton": "MatchHud/SitButton", "StandButton": "MatchHud/StandButton", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
          "RewardAtWin": "Win/Reward", "gameManagerMultiplayer": "/Manager"}],
         "children": [hud, waiting, objective, result_panel("Win", "YOU WIN!", "#2fbf71"), result_panel("Lose", "YOU LOSE", "#e2403a"),
-                     result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic]}
+                     result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic,
+                     text("NetworkError", (0, 300), "", font=28, color="#ff8a7a", bold=True, size=(900, 44))]}
 
 
 def gift_boxes():
@@ -255,7 +256,7 @@ def scene():
         {"class": "GameManager", "mhud": "HUD", "HUD": "HUD", "player": "Player", "hintManager": "HUD/Hints", "playerController": "Player",
          "stunnModule": "Player", "inventoryManager": "Manager", "playerCam": "Player/CameraRig", "camObject": "Player/CameraRig"},
         {"class": "InventoryManager"},
-        {"class": "NetConnectionManager"},
+        {"class": "NetConnectionManager", "errorText": "/OnlineUI/NetworkError"},
         {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "waitingView": "WaitingView", "selectTrapPopup": "OnlineUI/Traps",
          "trapsParent": "MatchData/Traps", "mtraps": [f"MatchData/Traps/Trap{i}" for i in range(len(TRAPS))], "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
