@@ -80,6 +80,20 @@ def result_panel(name, title, colour):
          "gameManagerMultiplayer": "/Manager", "disableTimer": 10}])
 
 
+def start_tutorial():
+    """The hint as a match starts: a ring at the movement stick, then one at the sit button; a tap anywhere closes it."""
+    def ring(name, at, size, active=True):
+        return {"name": name, "active": active, "position": [at[0], at[1], 0],
+                "components": [rect(size), {"class": "Image", "color": "#ffd54a88", "cornerRadius": min(size) / 2}]}
+    return {"name": "StartTutorial", "active": False, "components": [
+        rect(None, stretch=True), {"class": "Image", "color": "#00000000"},
+        {"class": "Button", "onClick": [{"target": ".", "method": "HideStartTutorial"}]},
+        {"class": "MultiplayerStartTutorial", "Hand": "StartTutorial/Hand", "Hand2": "StartTutorial/Hand2",
+         "Tutorialtext": "StartTutorial/Text", "mUIController": "."}],
+        "children": [ring("Hand", (-470, 200), (200, 200)), ring("Hand2", (560, 40), (170, 116), active=False),
+                     text("Text", (0, 80), "", font=30, color="#ffd54a", bold=True, size=(700, 44))]}
+
+
 def online_ui():
     waiting = panel("Connecting", [
         text("Title", (0, -200), "FINDING AN OPPONENT", font=44, color="#ffd54a", bold=True),
@@ -161,10 +175,11 @@ def online_ui():
          "waitingPopup": "Connecting", "gameModePopup": "Objective", "ReplayConfirmationPopup": "RematchAsked",
          "ResponsePopup": "NoRematch", "NotEnoughCoins": "NotEnoughCoins", "LevelWinScreen": "Win", "LevelFailScreen": "Lose",
          "LevelDrawScreen": "Draw", "Cinematic": "Cinematic", "PauseScreenMultiplayer_": "Pause", "HUDItems": "MatchHud",
-         "Caution": "MatchHud/Caution", "SitButton": "MatchHud/SitButton", "StandButton": "MatchHud/StandButton", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
+         "Caution": "MatchHud/Caution", "SitButton": "MatchHud/SitButton", "StandButton": "MatchHud/StandButton", "TutorialPopup": "StartTutorial", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
          "RewardAtWin": "Win/Reward", "gameManagerMultiplayer": "/Manager"}],
         "children": [hud, waiting, objective, result_panel("Win", "YOU WIN!", "#2fbf71"), result_panel("Lose", "YOU LOSE", "#e2403a"),
                      result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic,
+                     start_tutorial(),
                      text("NetworkError", (0, 300), "", font=28, color="#ff8a7a", bold=True, size=(900, 44))]}
 
 

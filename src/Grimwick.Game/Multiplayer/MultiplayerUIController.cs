@@ -32,6 +32,7 @@ public sealed class MultiplayerUIController : Component
     public SceneObject? Caution;
     public SceneObject? SitButton;
     public SceneObject? StandButton;
+    public SceneObject? TutorialPopup;
     public Text? TimerText;
     public Text? WinText;
     public Text? LoseText;
@@ -91,6 +92,7 @@ public sealed class MultiplayerUIController : Component
         if (TimerText != null) TimerText.text = Clockface(levelTime);
         EnableControls();
         ShowSitOrStand();
+        TutorialPopup?.SetActive(true);
         if (_clock != null) StopRoutine(_clock);
         _clock = StartRoutine(MatchClock());
     }
@@ -127,6 +129,7 @@ public sealed class MultiplayerUIController : Component
     {
         gameManagerMultiplayer?.DisableControls();
         HUDItems?.SetActive(false);
+        HideStartTutorial();
     }
 
     /// <summary>The match is over: the result panel for this player, the reward for a winner.</summary>
@@ -134,6 +137,7 @@ public sealed class MultiplayerUIController : Component
     {
         PauseScreenMultiplayer_?.SetActive(false);
         Caution?.SetActive(false);
+        HideStartTutorial();
         if (_clock != null) StopRoutine(_clock);
         if (CentralVariables.isLocalMultiplayer && gameManagerMultiplayer?.BotClone?.GetComponent<NavAgent>() is { } agent) agent.Enabled = false;
         HUDItems?.SetActive(false);
@@ -181,6 +185,9 @@ public sealed class MultiplayerUIController : Component
         }
         if (RewardAtWin != null) RewardAtWin.text = amount.ToString();
     }
+
+    /// <summary>A tap anywhere on the start hint closes it.</summary>
+    public void HideStartTutorial() => TutorialPopup?.SetActive(false);
 
     public void ShowCaution() => Caution?.SetActive(true);
 
