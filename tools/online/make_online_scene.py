@@ -175,7 +175,7 @@ def online_ui():
          "waitingPopup": "Connecting", "gameModePopup": "Objective", "ReplayConfirmationPopup": "RematchAsked",
          "ResponsePopup": "NoRematch", "NotEnoughCoins": "NotEnoughCoins", "LevelWinScreen": "Win", "LevelFailScreen": "Lose",
          "LevelDrawScreen": "Draw", "Cinematic": "Cinematic", "PauseScreenMultiplayer_": "Pause", "HUDItems": "MatchHud",
-         "Caution": "MatchHud/Caution", "SitButton": "MatchHud/SitButton", "StandButton": "MatchHud/StandButton", "TutorialPopup": "StartTutorial", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
+         "Caution": "MatchHud/Caution", "SitButton": "MatchHud/SitButton", "StandButton": "MatchHud/StandButton", "TutorialPopup": "StartTutorial", "secondaryCam": "/HUD/EnemyView", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
          "RewardAtWin": "Win/Reward", "gameManagerMultiplayer": "/Manager"}],
         "children": [hud, waiting, objective, result_panel("Win", "YOU WIN!", "#2fbf71"), result_panel("Lose", "YOU LOSE", "#e2403a"),
                      result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic,
@@ -296,9 +296,17 @@ def scene():
 def character_copy(name, look, tag):
     return {"name": name, "tag": tag, "components": [
         {"class": "BoxCollider", "size": [0.6, 1.7, 0.6], "center": [0, 0.85, 0]}],
-        "children": [{"name": "Body", "components": [{"class": "HumanoidRig", "look": look}, {"class": "Animator", "controller": "pupil"}]},
+        "children": [{"name": "Body", "components": [{"class": "HumanoidRig", "look": look}, {"class": "Animator", "controller": "pupil"}],
+                      "children": [enemy_view(look)]},
                      {"name": "PlayerTrigger", "tag": "PlayerTrigger" if tag == "Player" else "Untagged",
                       "components": [{"class": "BoxCollider", "isTrigger": True, "size": [0.6, 1.7, 0.6], "center": [0, 0.85, 0]}]}]}
+
+
+def enemy_view(look):
+    """The picture of this character the other side sees in its corner: the lens the story teacher carries."""
+    teacher = json.load(open(os.path.join(ROOT, "templates", "gameplay", "Teacher.json")))
+    view = next(ch for body in teacher["children"] for ch in body.get("children", []) if ch["name"] == "EnemyView")
+    return {**view, "tag": "NeighbourSecondaryCamera" if look == "Teacher" else "ThiefSecondaryCamera"}
 
 
 def bot():

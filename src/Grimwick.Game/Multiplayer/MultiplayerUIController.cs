@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Diagnostics;
 using Grimwick.Engine.Navigation;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
 using Grimwick.Engine.Ui;
+using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Multiplayer;
@@ -39,6 +41,13 @@ public sealed class MultiplayerUIController : Component
     public Text? RewardAtWin;
     public int levelTime;
     public GameManagerMultiplayer? gameManagerMultiplayer;
+
+    /// <summary>The corner picture of the other side, on the story HUD.</summary>
+    public SecondaryCam? secondaryCam;
+
+    /// <summary>Seconds after the start before the corner picture comes on, when the opponent's character has arrived.</summary>
+    public const float SecondaryCameraDelay = 5f;
+    private const string OpponentViewPath = "Body/EnemyView";
 
     /// <summary>Seconds the catch cinematic plays before the result panel.</summary>
     public float cinematicSeconds = 2.5f;
@@ -93,6 +102,7 @@ public sealed class MultiplayerUIController : Component
         EnableControls();
         ShowSitOrStand();
         TutorialPopup?.SetActive(true);
+        Invoke(nameof(EnableMultiplayerSecondaryCamera), SecondaryCameraDelay);
         if (_clock != null) StopRoutine(_clock);
         _clock = StartRoutine(MatchClock());
     }
@@ -184,6 +194,19 @@ public sealed class MultiplayerUIController : Component
             yield return null;
         }
         if (RewardAtWin != null) RewardAtWin.text = amount.ToString();
+    }
+
+    /// <summary>A tap anywhere on the start hint closes it.</summary>
+    /// <summary>
+    /// The corner picture shows the other side: the teacher's lens for the thief (the bot's in a bot
+    /// match), the thief's for the teacher.
+    /// </summary>
+    public void EnableMultiplayerSecondaryCamera()
+    {
+        var other = CentralVariables.isLocalMultiplayer ? gameManagerMultiplayer?.BotClone : gameManagerMultiplayer?.Opponent;
+        if (other?.Transform.Find(OpponentViewPath)?.Object is not { } view || secondaryCam == null) return;
+        view.SetActive(true);
+        secondaryCam.Cam = view.GetComponentInChildren<Camera>(includeInactive: true);
     }
 
     /// <summary>A tap anywhere on the start hint closes it.</summary>
