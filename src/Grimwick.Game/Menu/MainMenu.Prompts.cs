@@ -93,6 +93,7 @@ public sealed partial class MainMenu
         Panels.Close(DwnObj);
         carousel?.RefreshLocks();
         Constant.CurrEP = 3;
+        RefreshGridDocument(Constant.CurrEP);
         ShowLevelScreen();
     }
 }

@@ -27,6 +27,18 @@ public sealed partial class MainMenu
                 _grids[episode] = new LevelGrid(canvas, document, BtnPressed, OnBackBtnPress);
     }
 
+    /// <summary>
+    /// Builds an episode's grid again when its document has changed since the menu started (its pack
+    /// has just been installed, and the levels it brings are no longer "coming soon").
+    /// </summary>
+    private void RefreshGridDocument(int episode)
+    {
+        if (!_grids.TryGetValue(episode, out var old) || Episodes.Of(World).Find(episode) is not { } document || ReferenceEquals(document, old.Episode)) return;
+        var canvas = old.Root.Transform.Parent!.Object;
+        World.Destroy(old.Root);
+        _grids[episode] = new LevelGrid(canvas, document, BtnPressed, OnBackBtnPress);
+    }
+
     /// <summary>PLAY: the story before the very first level, the episode carousel after it.</summary>
     public void OnPlayButtonPressed()
     {

@@ -43,6 +43,51 @@ public sealed class SceneScriptTests
     }
 
     [Fact]
+    public void Her_car_takes_her_off_and_once_it_is_gone_she_is_back_where_she_got_in()
+    {
+        var car = _scene.World.CreateObject("Car");
+        car.Transform.Position = V(3, 0, 3);
+        var script = Spot(V(3, 0, 0)).AddComponent<CarScript>();
+        script.car = car;
+        script.driveSeconds = 2f;
+        WalkTo(V(3, 0, 0));
+
+        _scene.RunUntil(() => !_scene.Teacher.ActiveSelf, 3f);
+        var gotIn = _scene.Teacher.Transform.Position;
+        var parked = car.Transform.Position;
+        _scene.Run(1f);
+        Assert.InRange(car.Transform.Position.Z - parked.Z, 3.8f, 4.2f);
+        Assert.Equal(parked.X, car.Transform.Position.X, 3);
+        Assert.False(_scene.Teacher.ActiveSelf);
+
+        _scene.Run(1.1f);
+        Assert.True(_scene.Teacher.ActiveSelf);
+        Assert.False(car.ActiveSelf);
+        Assert.True(Vector3.Distance(gotIn, _scene.Teacher.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
+    public void The_oven_turned_up_burns_the_pizza_a_second_later()
+    {
+        var fine = _scene.World.CreateObject("Fine pizza");
+        var burnt = _scene.World.CreateObject("Burnt pizza");
+        burnt.SetActive(false);
+        var oven = _scene.World.CreateObject("Oven dial");
+        oven.SetActive(false);
+        var burn = oven.AddComponent<Grimwick.Game.Interaction.ActiveBurnPizza>();
+        burn.FinePizza = fine;
+        burn.BurnedPizza = burnt;
+
+        oven.SetActive(true);
+        _scene.Run(0.9f);
+        Assert.True(fine.ActiveSelf);
+        Assert.False(burnt.ActiveSelf);
+        _scene.Run(0.2f);
+        Assert.False(fine.ActiveSelf);
+        Assert.True(burnt.ActiveSelf);
+    }
+
+    [Fact]
     public void A_hit_makes_her_fall_and_carries_her_on_to_its_final_point()
     {
         var final = _scene.World.CreateObject("Bottom of the stairs");

@@ -3,7 +3,6 @@ using Grimwick.Engine.Content;
 using Grimwick.Game.Core;
 using Grimwick.Game.Menu;
 using Grimwick.Game.Services.Packs;
-using Grimwick.Game.Tests.Flow;
 using Grimwick.Packs;
 
 namespace Grimwick.Game.Tests.Packs;
@@ -13,7 +12,7 @@ namespace Grimwick.Game.Tests.Packs;
 /// episode's pack built from its source: the progress, the install into the world's content, the
 /// cached start and the offline retry.
 /// </summary>
-public sealed class EpisodeDownloadJobTests : GameFixture, IAsyncLifetime
+public sealed class EpisodeDownloadJobTests : Tests.Menu.MenuFixture, IAsyncLifetime
 {
     private const string Pack = "episode3";
 
@@ -114,6 +113,25 @@ public sealed class EpisodeDownloadJobTests : GameFixture, IAsyncLifetime
         StepUntilFinished(job);
         Assert.Equal(EpisodeDownloadState.Completed, job.State);
         Assert.Equal("", job.Problem);
+    }
+
+    [Fact]
+    public async Task The_menu_card_downloads_the_episode_and_opens_its_grid_with_the_levels_the_pack_brings()
+    {
+        await StartServerAsync();
+        var job = Job();
+        EpisodeDownload.Current = job;
+        OpenMenu();
+
+        Menu.Episode3Tap();
+        StepUntilFinished(job);
+        StepFrames(2);
+
+        var grid = Menu.CurrentGrid!;
+        Assert.Equal(3, grid.Episode.episode);
+        Assert.True(grid.Episode.HasLevel(1));
+        Assert.True(grid.Episode.HasLevel(grid.Episode.levelCount));
+        Assert.True(grid.Root.ActiveSelf);
     }
 
     public async Task DisposeAsync()

@@ -1,4 +1,3 @@
-using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Enemy;
 
@@ -8,25 +7,15 @@ namespace Grimwick.Game.Interaction;
 /// A smell bomb dropped where she is: it needs its identifier (unless −1); with identifier 42 her
 /// reaction is shown at once through the cinematic camera.
 /// </summary>
-public sealed class BombPlacer : Interactable
+public sealed class BombPlacer : PlacingPrank
 {
-    public int DependencyObjectId = -1;
     public bool placed;
-    public SceneObject? camObj;
-    public SceneObject? CinematicCamera;
     public SceneObject? target2;
     public EnemyAnimationController? enemy;
 
-    public override void OnTriggerEnter(Collider other)
-    {
-        if (!IsPlayerCamera(other)) return;
-        camObj = other.Object;
-        TurnToObjectEntry(other, camObj);
-    }
-
     public override void OnInteraction()
     {
-        if (placed || (DependencyObjectId >= 0 && gameManager?.hasKey(DependencyObjectId) != true)) return;
+        if (placed || !HoldsWhatItNeeds) return;
         SetPlayerWalkingSpeed(3f);
         placed = true;
         interactionBtn?.SetActive(false);
@@ -38,7 +27,7 @@ public sealed class BombPlacer : Interactable
         ScheduleLevelWinIfAsked();
         if (DependencyObjectId != 42) return;
         CinematicCamera?.SetActive(true);
-        (enemy ?? World.FindWithTag(Core.Constant.TAG.ENEMY)?.GetComponent<EnemyAnimationController>())
+        (enemy ?? neighbor?.GetComponent<EnemyAnimationController>())
             ?.ChangeAnimationState(Enemy_States.BadSmell, 1f);
     }
 

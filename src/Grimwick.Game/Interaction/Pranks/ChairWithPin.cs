@@ -1,4 +1,3 @@
-using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
@@ -10,16 +9,12 @@ namespace Grimwick.Game.Interaction;
 /// A prank that needs a tool and leaves a prop where she will meet it: the pin on her couch
 /// (which also sends her to sit there), the blanket thrown from the window; the level's rules say which.
 /// </summary>
-public sealed class ChairWithPin : Interactable
+public sealed class ChairWithPin : PlacingPrank
 {
     public static bool isVandalize;
     public static BasicCallBack? IsVandalized;
 
-    public int DependencyObjectId = -1;
     public bool pinPlaced;
-    public SceneObject? camObj;
-    public NeighbourController? neighbor;
-    public SceneObject? CinematicCamera;
     public WayPoint? DestinationWaypoint;
     public SceneObject? backwardArrows;
     public SceneObject? ForwardArrows;
@@ -27,23 +22,14 @@ public sealed class ChairWithPin : Interactable
     public SceneObject? blanketObject;
     public SceneObject? vandalizeEffect;
 
-    protected override void Start()
+    protected override void OnPlayerAtSpot()
     {
-        base.Start();
-        neighbor ??= World.FindWithTag(Constant.TAG.ENEMY)?.GetComponent<NeighbourController>();
-    }
-
-    public override void OnTriggerEnter(Collider other)
-    {
-        if (!IsPlayerCamera(other)) return;
-        camObj = other.Object;
-        TurnToObjectEntry(other, camObj);
         if (Rules.prankSpotHint) HintManager.Of(World)?.UpdateHint();
     }
 
     public override void OnInteraction()
     {
-        if (pinPlaced || !Holds(DependencyObjectId)) return;
+        if (pinPlaced || !HoldsWhatItNeeds) return;
         base.OnInteraction();
         SetPlayerWalkingSpeed(3f);
         pinPlaced = true;
@@ -70,6 +56,4 @@ public sealed class ChairWithPin : Interactable
     }
 
     private LevelRules Rules => CurrentPlay.Of(World).Rules;
-
-    private bool Holds(int id) => id < 0 || gameManager?.hasKey(id) == true;
 }

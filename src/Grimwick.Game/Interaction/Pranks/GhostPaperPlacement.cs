@@ -1,4 +1,3 @@
-using Grimwick.Engine.Physics;
 using Grimwick.Engine.Scene;
 using Grimwick.Game.Core;
 using Grimwick.Game.Enemy;
@@ -10,31 +9,18 @@ namespace Grimwick.Game.Interaction;
 /// identifier (unless −1) and sends her to <see cref="SaunaWaypoint"/>; the identifier also picks
 /// how she goes there and what the scene shows as she does.
 /// </summary>
-public sealed class GhostPaperPlacement : Interactable
+public sealed class GhostPaperPlacement : PlacingPrank
 {
     public static bool isVandalize;
     public static BasicCallBack? IsVandalized;
 
-    public int DependencyObjectId = -1;
     public bool paperPlaced;
-    public SceneObject? camObj;
-    public NeighbourController? neighbor;
-    public SceneObject? CinematicCamera;
     public WayPoint? SaunaWaypoint;
     public SceneObject? paper;
     public SceneObject? targetBtn2;
 
-    protected override void Start()
+    protected override void OnPlayerAtSpot()
     {
-        base.Start();
-        neighbor ??= World.FindWithTag(Constant.TAG.ENEMY)?.GetComponent<NeighbourController>();
-    }
-
-    public override void OnTriggerEnter(Collider other)
-    {
-        if (!IsPlayerCamera(other)) return;
-        camObj = other.Object;
-        TurnToObjectEntry(other, camObj);
         if (StillPossible) targetBtn2?.SetActive(true);
     }
 
@@ -53,7 +39,7 @@ public sealed class GhostPaperPlacement : Interactable
         React();
     }
 
-    private bool StillPossible => !paperPlaced && (DependencyObjectId < 0 || gameManager?.hasKey(DependencyObjectId) == true);
+    private bool StillPossible => !paperPlaced && HoldsWhatItNeeds;
 
     /// <summary>How she is sent to the target, by the paper's identifier.</summary>
     private void React()
