@@ -43,6 +43,7 @@ public sealed class InputMap
         map.SetButton("Submit", new ButtonBinding([Key.Enter, Key.Space], GamepadButton.South));
         map.SetButton("Retry", new ButtonBinding([Key.R], GamepadButton.West));
         map.SetButton("Home", new ButtonBinding([Key.H], GamepadButton.North));
+        map.SetButton("Store", new ButtonBinding([Key.B], GamepadButton.RightShoulder));
         return map;
     }
 

@@ -63,6 +63,8 @@ public sealed class GameManager : Component
 
     protected override void Update()
     {
+        // The store over the pause screen takes its own back key.
+        if (mhud?.PauseScreen?.GetComponent<LevelStore>() is { IsOpen: true }) return;
         if (!World.Input.ClaimButtonDown(BackKeyAnswer.BackControl)) return;
         if (BackKeyAnswer.AnswerTop(World)) return;
         if (CentralVariables.GAME_TYPE != gType.single)

@@ -11,6 +11,12 @@ public sealed partial class MainMenu
 {
     public MenuPrompt? QuitPrompt, PrivacyPolicyConfirmationPopUp;
     public SceneObject? DwnObj;
+
+    /// <summary>Shown half a second after a fresh download has filled its bar: the episode is ready.</summary>
+    public SceneObject? downloadCompletePopup;
+
+    /// <summary>Seconds between the bar reaching its end and the completion panel.</summary>
+    public const float CompletionPanelDelay = 0.5f;
     public Image? progressBar;
     public Text? downloadStatus;
     public Button? downloadRetry;
@@ -71,6 +77,29 @@ public sealed partial class MainMenu
         downloadStatus = MenuWidgets.Label(box, "Status", "", new Vector2(0f, 40f), new Vector2(680f, 60f), 26f);
         downloadRetry = MenuWidgets.Button(box, "Retry", "TRY AGAIN", new Vector2(-150f, 130f), new Vector2(240f, 64f), MenuWidgets.Green, () => EpisodeDownload.Current.Start(), 24f);
         MenuWidgets.Button(box, "Close", "CLOSE", new Vector2(150f, 130f), new Vector2(240f, 64f), MenuWidgets.Red, () => Panels.Close(shade), 24f);
+
+        var (done, doneBox) = MenuWidgets.Window(canvas, "DownloadComplete", new Vector2(640f, 320f), "Episode 4");
+        downloadCompletePopup = done;
+        MenuWidgets.Label(doneBox, "Ready", "The episode is ready to play.", new Vector2(0f, -10f), new Vector2(560f, 60f), 28f);
+        MenuWidgets.Button(doneBox, "Play", "PLAY", new Vector2(0f, 90f), new Vector2(240f, 64f), MenuWidgets.Green, OpenDownloadedEpisode, 24f);
+    }
+
+    /// <summary>The completion panel's button (or its back key): the downloaded episode's level grid.</summary>
+    public void OpenDownloadedEpisode()
+    {
+        if (downloadCompletePopup != null) Panels.Close(downloadCompletePopup);
+        Constant.CurrEP = 3;
+        RefreshGridDocument(Constant.CurrEP);
+        ShowLevelScreen();
+    }
+
+    private bool _completionPending;
+
+    public void ShowCompletionPanel()
+    {
+        _completionPending = false;
+        if (DwnObj != null) Panels.Close(DwnObj);
+        if (downloadCompletePopup != null) Panels.Open(downloadCompletePopup, OpenDownloadedEpisode);
     }
 
     private void UpdateDownloadPanel()
@@ -88,12 +117,11 @@ public sealed partial class MainMenu
         };
         if (downloadStatus.GetComponent<LocalizedLabel>()?.key != say) MenuWidgets.Say(downloadStatus, say);
         if (downloadRetry!.Object.ActiveSelf != canRetry) downloadRetry.Object.SetActive(canRetry);
-        if (download.State != EpisodeDownloadState.Completed) return;
+        if (download.State != EpisodeDownloadState.Completed || _completionPending) return;
+        _completionPending = true;
         PreferenceManager.SetEP3Downloaded(1);
-        Panels.Close(DwnObj);
+        progressBar.fillAmount = 1f;
         carousel?.RefreshLocks();
-        Constant.CurrEP = 3;
-        RefreshGridDocument(Constant.CurrEP);
-        ShowLevelScreen();
+        Invoke(nameof(ShowCompletionPanel), CompletionPanelDelay);
     }
 }

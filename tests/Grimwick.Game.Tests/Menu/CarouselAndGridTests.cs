@@ -158,7 +158,7 @@ public sealed class CarouselAndGridTests : MenuFixture
     }
 
     [Fact]
-    public void The_download_panel_follows_the_download_and_opens_the_grid_when_it_completes()
+    public void The_download_panel_follows_the_download_then_says_it_is_ready_and_opens_the_grid()
     {
         var download = new StepDownload();
         EpisodeDownload.Current = download;
@@ -171,6 +171,11 @@ public sealed class CarouselAndGridTests : MenuFixture
         download.State = EpisodeDownloadState.Completed;
         StepFrames(1);
         Assert.True(PreferenceManager.GetEP3Downloaded());
+        Assert.Equal(1f, Menu.progressBar.fillAmount);
+        StepSeconds(0.6);
+        Assert.True(Menu.downloadCompletePopup!.ActiveSelf);
+        Press(Grimwick.Engine.Input.Key.Escape);
+        Assert.False(Menu.downloadCompletePopup.ActiveSelf);
         Assert.Equal(3, Menu.CurrentGrid!.Episode.episode);
     }
 

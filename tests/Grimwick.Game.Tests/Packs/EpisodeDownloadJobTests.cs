@@ -116,7 +116,7 @@ public sealed class EpisodeDownloadJobTests : Tests.Menu.MenuFixture, IAsyncLife
     }
 
     [Fact]
-    public async Task The_menu_card_downloads_the_episode_and_opens_its_grid_with_the_levels_the_pack_brings()
+    public async Task The_menu_card_downloads_the_episode_says_so_half_a_second_later_and_opens_its_grid_with_the_levels_the_pack_brings()
     {
         await StartServerAsync();
         var job = Job();
@@ -126,7 +126,15 @@ public sealed class EpisodeDownloadJobTests : Tests.Menu.MenuFixture, IAsyncLife
         Menu.Episode3Tap();
         StepUntilFinished(job);
         StepFrames(2);
+        Assert.Equal(1f, Menu.progressBar!.fillAmount);
+        Assert.False(Menu.downloadCompletePopup!.ActiveSelf);
+        StepSeconds(0.3);
+        Assert.False(Menu.downloadCompletePopup.ActiveSelf);
+        StepSeconds(0.3);
+        Assert.True(Menu.downloadCompletePopup.ActiveSelf);
+        Assert.False(Menu.DwnObj!.ActiveSelf);
 
+        Menu.OpenDownloadedEpisode();
         var grid = Menu.CurrentGrid!;
         Assert.Equal(3, grid.Episode.episode);
         Assert.True(grid.Episode.HasLevel(1));

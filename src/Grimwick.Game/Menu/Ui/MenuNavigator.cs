@@ -67,7 +67,7 @@ public sealed class MenuNavigator
     {
         var input = _world.Input;
         if (input.PointerPressed) Focused = null;
-        if (input.GetButtonDown("Back"))
+        if (input.ClaimButtonDown("Back"))
         {
             Focused = null;
             if (!_panels.Back()) BareBack?.Invoke();
