@@ -80,6 +80,20 @@ def result_panel(name, title, colour):
          "gameManagerMultiplayer": "/Manager", "disableTimer": 10}])
 
 
+def start_tutorial():
+    """The hint as a match starts: a ring at the movement stick, then one at the sit button; a tap anywhere closes it."""
+    def ring(name, at, size, active=True):
+        return {"name": name, "active": active, "position": [at[0], at[1], 0],
+                "components": [rect(size), {"class": "Image", "color": "#ffd54a88", "cornerRadius": min(size) / 2}]}
+    return {"name": "StartTutorial", "active": False, "components": [
+        rect(None, stretch=True), {"class": "Image", "color": "#00000000"},
+        {"class": "Button", "onClick": [{"target": ".", "method": "HideStartTutorial"}]},
+        {"class": "MultiplayerStartTutorial", "Hand": "StartTutorial/Hand", "Hand2": "StartTutorial/Hand2",
+         "Tutorialtext": "StartTutorial/Text", "mUIController": "."}],
+        "children": [ring("Hand", (-470, 200), (200, 200)), ring("Hand2", (560, 40), (170, 116), active=False),
+                     text("Text", (0, 80), "", font=30, color="#ffd54a", bold=True, size=(700, 44))]}
+
+
 def online_ui():
     waiting = panel("Connecting", [
         text("Title", (0, -200), "FINDING AN OPPONENT", font=44, color="#ffd54a", bold=True),
@@ -150,19 +164,23 @@ def online_ui():
     hud = {"name": "MatchHud", "active": False, "components": [rect(None, stretch=True)], "children": [
         {"name": "ClockFace", "position": [0, -316, 0], "components": [rect((180, 64)), {"class": "Image", "color": "#1a2131e6", "cornerRadius": 32}],
          "children": [text("Clock", (0, 0), "5:00", (180, 64), 40, bold=True)]},
-        {"name": "Caution", "active": False, "position": [0, -250, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}],
+        {"name": "Caution", "active": False, "position": [0, -250, 0], "components": [rect((560, 56)), {"class": "Image", "color": "#e2403ae6", "cornerRadius": 28}, {"class": "EscapeCaution"}],
          "children": [text("Text", (0, 0), "ESCAPE! The gate and the back fence are open", (560, 56), 24, bold=True)]},
-        text("Objective", (0, -200), "", font=24, size=(700, 36))]}
+        text("Objective", (0, -200), "", font=24, size=(700, 36)),
+        button("SitButton", (560, 40), "SIT", ".", "OnSitPressed", color="#3a4a6b", size=(130, 76)),
+        {**button("StandButton", (560, 40), "STAND", ".", "OnStandPressed", color="#3a4a6b", size=(130, 76)), "active": False}]}
     return {"name": "OnlineUI", "components": [
         rect(None, stretch=True),
         {"class": "MultiplayerUIController", "gameManager": "/Manager", "ConnectingMultiplayerPopup": "Connecting",
          "waitingPopup": "Connecting", "gameModePopup": "Objective", "ReplayConfirmationPopup": "RematchAsked",
          "ResponsePopup": "NoRematch", "NotEnoughCoins": "NotEnoughCoins", "LevelWinScreen": "Win", "LevelFailScreen": "Lose",
          "LevelDrawScreen": "Draw", "Cinematic": "Cinematic", "PauseScreenMultiplayer_": "Pause", "HUDItems": "MatchHud",
-         "Caution": "MatchHud/Caution", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
+         "Caution": "MatchHud/Caution", "SitButton": "MatchHud/SitButton", "StandButton": "MatchHud/StandButton", "TutorialPopup": "StartTutorial", "secondaryCam": "/HUD/EnemyView", "TimerText": "MatchHud/ClockFace/Clock", "WinText": "Win/Message", "LoseText": "Lose/Message",
          "RewardAtWin": "Win/Reward", "gameManagerMultiplayer": "/Manager"}],
         "children": [hud, waiting, objective, result_panel("Win", "YOU WIN!", "#2fbf71"), result_panel("Lose", "YOU LOSE", "#e2403a"),
-                     result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic]}
+                     result_panel("Draw", "TIME UP", "#ffd54a"), traps, replay, response, coins, pause, cinematic,
+                     start_tutorial(),
+                     text("NetworkError", (0, 300), "", font=28, color="#ff8a7a", bold=True, size=(900, 44))]}
 
 
 def gift_boxes():
@@ -229,6 +247,7 @@ def scene():
     match_data = {"name": "MatchData", "components": [
         {"class": "LevelDataMultiplayer", "relocatePositions": [f"MatchData/Places/{b[0]}Places" for b in BOXES],
          "StealObj": [f"MatchData/Gifts/{b[0]}" for b in BOXES], "mCollectable": [f"MatchData/Gifts/{b[0]}" for b in BOXES],
+         "RoomEnterCollider": [f"MatchData/RoomEntries/{p[0]}" for p in PLACES],
          "Objective": ["Steal one of the gift boxes from the house and escape by the street gate or the back fence before the clock runs out."],
          "botWayPoints": [f"MatchData/BotRoute/P{i}" for i in range(len(BOT_ROUTE))]}],
         "children": [
@@ -240,13 +259,19 @@ def scene():
                 {"name": n, "position": v(p), "components": [{"class": "BoxCollider", "isTrigger": True, "size": v(s)}, {"class": "EscapeTrigger"}],
                  "children": [{"name": "Glow", "position": [0, -1.45, 0], "scale": [s[0], 0.04, s[2]], "components": [{"class": "MeshRenderer", "primitive": "cube", "color": "#2fbf71"}]}]}
                 for n, p, s in ESCAPES]},
+            {"name": "RoomEntries", "children": [
+                {"name": room, "active": False, "position": v((inside[0], 1.5, inside[2])), "components": [
+                    {"class": "BoxCollider", "isTrigger": True, "size": [1.6, 3, 1.6]},
+                    {"class": "RoomEnterCheck", "AssistantText_": "/OnlineUI/MatchHud/Objective"}]}
+                for room, _, _, _, inside, _ in PLACES]},
+            {"name": "Footprints", "components": [{"class": "FootprintTrail", "followsHint": False}, {"class": "MatchFootprints"}]},
             ways(), {"name": "PilotWays", "children": routes()},
             {"name": "Traps", "children": [trap(i, p) for i, (_, p) in enumerate(TRAPS)]}]}
     manager = {"name": "Manager", "tag": "Manager", "components": [
         {"class": "GameManager", "mhud": "HUD", "HUD": "HUD", "player": "Player", "hintManager": "HUD/Hints", "playerController": "Player",
          "stunnModule": "Player", "inventoryManager": "Manager", "playerCam": "Player/CameraRig", "camObject": "Player/CameraRig"},
         {"class": "InventoryManager"},
-        {"class": "NetConnectionManager"},
+        {"class": "NetConnectionManager", "errorText": "/OnlineUI/NetworkError"},
         {"class": "GameManagerMultiplayer", "intrudor": "online/ThiefCopy", "neighbor": "online/TeacherCopy", "Bot": "online/Bot", "CnControls": "HUD/HUDItems", "waitingView": "WaitingView", "selectTrapPopup": "OnlineUI/Traps",
          "trapsParent": "MatchData/Traps", "mtraps": [f"MatchData/Traps/Trap{i}" for i in range(len(TRAPS))], "spawnPointIntruder": [f"MatchData/ThiefSpawns/S{i}" for i in range(3)],
          "spawnPointNeighbor": [f"MatchData/TeacherSpawns/S{i}" for i in range(3)], "exitColliders": "MatchData/Escapes",
@@ -271,9 +296,17 @@ def scene():
 def character_copy(name, look, tag):
     return {"name": name, "tag": tag, "components": [
         {"class": "BoxCollider", "size": [0.6, 1.7, 0.6], "center": [0, 0.85, 0]}],
-        "children": [{"name": "Body", "components": [{"class": "HumanoidRig", "look": look}, {"class": "Animator", "controller": "pupil"}]},
+        "children": [{"name": "Body", "components": [{"class": "HumanoidRig", "look": look}, {"class": "Animator", "controller": "pupil"}],
+                      "children": [enemy_view(look)]},
                      {"name": "PlayerTrigger", "tag": "PlayerTrigger" if tag == "Player" else "Untagged",
                       "components": [{"class": "BoxCollider", "isTrigger": True, "size": [0.6, 1.7, 0.6], "center": [0, 0.85, 0]}]}]}
+
+
+def enemy_view(look):
+    """The picture of this character the other side sees in its corner: the lens the story teacher carries."""
+    teacher = json.load(open(os.path.join(ROOT, "templates", "gameplay", "Teacher.json")))
+    view = next(ch for body in teacher["children"] for ch in body.get("children", []) if ch["name"] == "EnemyView")
+    return {**view, "tag": "NeighbourSecondaryCamera" if look == "Teacher" else "ThiefSecondaryCamera"}
 
 
 def bot():

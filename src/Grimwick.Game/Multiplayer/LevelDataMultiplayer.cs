@@ -14,6 +14,7 @@ public sealed class LevelDataMultiplayer : Component
     public SceneObject[] relocatePositions = [];
     public SceneObject[] StealObj = [];
     public SceneObject[] mCollectable = [];
+    /// <summary>One doorway volume per candidate room, in the order of the boxes' candidate places.</summary>
     public SceneObject[] RoomEnterCollider = [];
     public string[] Objective = [];
     public int objectiveIndex;
@@ -39,6 +40,8 @@ public sealed class LevelDataMultiplayer : Component
                 mCollectable[i].Transform.Position = places.GetChild(Math.Min(k, places.ChildCount - 1)).Position;
                 Constant.LogDesignEvent("Multiplayer:" + (i + 1) + "_GiftboxPlaced:" + k);
             }
+            // Only the drawn room's doorway speaks, and only to the thief: a hidden one never would.
+            if (k < RoomEnterCollider.Length) RoomEnterCollider[k].SetActive(true);
         }
         return Objective.Length > 0 ? Objective[0] : "";
     }

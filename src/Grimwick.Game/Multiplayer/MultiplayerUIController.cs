@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Diagnostics;
 using Grimwick.Engine.Navigation;
+using Grimwick.Engine.Rendering;
 using Grimwick.Engine.Scene;
 using Grimwick.Engine.Timing;
 using Grimwick.Engine.Ui;
+using Grimwick.Game.Cameras;
 using Grimwick.Game.Core;
 
 namespace Grimwick.Game.Multiplayer;
@@ -30,12 +32,22 @@ public sealed class MultiplayerUIController : Component
     public SceneObject? HUDItems;
     public SceneObject? ObjectiveButton;
     public SceneObject? Caution;
+    public SceneObject? SitButton;
+    public SceneObject? StandButton;
+    public SceneObject? TutorialPopup;
     public Text? TimerText;
     public Text? WinText;
     public Text? LoseText;
     public Text? RewardAtWin;
     public int levelTime;
     public GameManagerMultiplayer? gameManagerMultiplayer;
+
+    /// <summary>The corner picture of the other side, on the story HUD.</summary>
+    public SecondaryCam? secondaryCam;
+
+    /// <summary>Seconds after the start before the corner picture comes on, when the opponent's character has arrived.</summary>
+    public const float SecondaryCameraDelay = 5f;
+    private const string OpponentViewPath = "Body/EnemyView";
 
     /// <summary>Seconds the catch cinematic plays before the result panel.</summary>
     public float cinematicSeconds = 2.5f;
@@ -88,6 +100,9 @@ public sealed class MultiplayerUIController : Component
         levelTime = pTimer;
         if (TimerText != null) TimerText.text = Clockface(levelTime);
         EnableControls();
+        ShowSitOrStand();
+        TutorialPopup?.SetActive(true);
+        Invoke(nameof(EnableMultiplayerSecondaryCamera), SecondaryCameraDelay);
         if (_clock != null) StopRoutine(_clock);
         _clock = StartRoutine(MatchClock());
     }
@@ -124,6 +139,7 @@ public sealed class MultiplayerUIController : Component
     {
         gameManagerMultiplayer?.DisableControls();
         HUDItems?.SetActive(false);
+        HideStartTutorial();
     }
 
     /// <summary>The match is over: the result panel for this player, the reward for a winner.</summary>
@@ -131,6 +147,7 @@ public sealed class MultiplayerUIController : Component
     {
         PauseScreenMultiplayer_?.SetActive(false);
         Caution?.SetActive(false);
+        HideStartTutorial();
         if (_clock != null) StopRoutine(_clock);
         if (CentralVariables.isLocalMultiplayer && gameManagerMultiplayer?.BotClone?.GetComponent<NavAgent>() is { } agent) agent.Enabled = false;
         HUDItems?.SetActive(false);
@@ -178,6 +195,22 @@ public sealed class MultiplayerUIController : Component
         }
         if (RewardAtWin != null) RewardAtWin.text = amount.ToString();
     }
+
+    /// <summary>A tap anywhere on the start hint closes it.</summary>
+    /// <summary>
+    /// The corner picture shows the other side: the teacher's lens for the thief (the bot's in a bot
+    /// match), the thief's for the teacher.
+    /// </summary>
+    public void EnableMultiplayerSecondaryCamera()
+    {
+        var other = CentralVariables.isLocalMultiplayer ? gameManagerMultiplayer?.BotClone : gameManagerMultiplayer?.Opponent;
+        if (other?.Transform.Find(OpponentViewPath)?.Object is not { } view || secondaryCam == null) return;
+        view.SetActive(true);
+        secondaryCam.Cam = view.GetComponentInChildren<Camera>(includeInactive: true);
+    }
+
+    /// <summary>A tap anywhere on the start hint closes it.</summary>
+    public void HideStartTutorial() => TutorialPopup?.SetActive(false);
 
     public void ShowCaution() => Caution?.SetActive(true);
 
@@ -231,7 +264,23 @@ public sealed class MultiplayerUIController : Component
         World.Scenes.LoadScene(Constant.SCENE.MULTIPLAYER);
     }
 
-    public void OnSitPressed() => gameManagerMultiplayer?.mControlsAdapter?.OnSitPressed();
+    public void OnSitPressed()
+    {
+        gameManagerMultiplayer?.mControlsAdapter?.OnSitPressed();
+        ShowSitOrStand();
+    }
 
-    public void OnStandPressed() => gameManagerMultiplayer?.mControlsAdapter?.OnStandPressed();
+    public void OnStandPressed()
+    {
+        gameManagerMultiplayer?.mControlsAdapter?.OnStandPressed();
+        ShowSitOrStand();
+    }
+
+    /// <summary>One of the two buttons at a time: the one that changes what the character is doing now.</summary>
+    private void ShowSitOrStand()
+    {
+        var sitting = gameManagerMultiplayer?.mControlsAdapter?.isSitting == true;
+        SitButton?.SetActive(!sitting);
+        StandButton?.SetActive(sitting);
+    }
 }

@@ -51,6 +51,7 @@ public sealed class NetConnectionManager : Component
         instance = this;
         _service = World.TryGetService<IRoomService>();
         Listen(true);
+        World.App.Paused += OnApplicationPause;
     }
 
     protected override void OnEnable()
@@ -67,6 +68,7 @@ public sealed class NetConnectionManager : Component
         DisableConnection();
         _service?.Poll();
         Listen(false);
+        World.App.Paused -= OnApplicationPause;
         if (instance == this) instance = null;
     }
 
@@ -154,6 +156,21 @@ public sealed class NetConnectionManager : Component
     public void CloseRoom() => _service?.CloseRoom();
 
     public void ShowErrorMessage(string message) => errorMessage = message;
+
+    /// <summary>
+    /// Back from the background in an online match with the connection gone: say so. A bot match
+    /// needs no connection, so it says nothing.
+    /// </summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused || CentralVariables.GAME_TYPE != gType.multi || CentralVariables.isLocalMultiplayer) return;
+        if (_service is { IsConnected: true } || CentralVariables.MULTIPLAYER_TYPE == MP_TYPE.None) return;
+        if (OutsideMatchScenes.Contains(World.Scenes.ActiveSceneName)) return;
+        errorMessage = "Network Failure";
+    }
+
+    // Scenes where coming back without a connection is no failure: no match runs there.
+    private static readonly string[] OutsideMatchScenes = ["Menu", "SocialAndNetManually", "SocialNetAuto", "AutoInviteFriends"];
 
     /// <summary>The first player of an empty lobby makes a room; a later one joins a room that waits.</summary>
     private void AnyQuickMatch()

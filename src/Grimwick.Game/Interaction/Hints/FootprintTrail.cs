@@ -12,6 +12,7 @@ namespace Grimwick.Game.Interaction;
 /// The footsteps a "follow the footsteps" hint points at: when the hint bar comes to <see cref="hint"/>,
 /// it lays a trail of footprints on the floor along the walkable way from where the player stands
 /// to <see cref="target"/>, left and right in turn; when the hint moves on, it takes them up again.
+/// With <see cref="followsHint"/> off, another component says when, through <see cref="LayFrom"/> and <see cref="TakeUp"/>.
 /// </summary>
 public sealed class FootprintTrail : Component
 {
@@ -27,6 +28,7 @@ public sealed class FootprintTrail : Component
     public string hint = "";
     /// <summary>A soft glowing yellow: it stands out on boards, tiles and grass alike.</summary>
     public Color color = new(1f, 0.84f, 0.42f);
+    public bool followsHint = true;
 
     private readonly List<SceneObject> _prints = [];
 
@@ -37,6 +39,7 @@ public sealed class FootprintTrail : Component
 
     protected override void Update()
     {
+        if (!followsHint) return;
         var due = Constant.isCinematicEnd && HintManager.Of(World)?.CurrentHintKey == hint;
         if (due == _laid) return;
         if (due) LayFromPlayer();
@@ -48,16 +51,27 @@ public sealed class FootprintTrail : Component
     private void LayFromPlayer()
     {
         _laid = true;
-        var player = World.FindWithTag(Constant.TAG.PLAYER);
-        if (target == null || player == null) return;
+        if (World.FindWithTag(Constant.TAG.PLAYER) is { } player) LayFrom(player.Transform.Position);
+    }
+
+    /// <summary>Lays the trail along the walkable way from <paramref name="start"/> to the target, in place of any trail laid before.</summary>
+    public void LayFrom(Vector3 start)
+    {
+        ClearPrints();
+        if (target == null) return;
         var way = new NavSteering();
-        way.Plan(NavigationWorld.Of(World).Mesh, player.Transform.Position, target.Transform.Position);
+        way.Plan(NavigationWorld.Of(World).Mesh, start, target.Transform.Position);
         Lay(way.Corners);
     }
 
-    private void TakeUp()
+    public void TakeUp()
     {
         _laid = false;
+        ClearPrints();
+    }
+
+    private void ClearPrints()
+    {
         foreach (var print in _prints) World.Destroy(print);
         _prints.Clear();
     }
