@@ -85,11 +85,13 @@ public sealed class GameApp : IDisposable
         GameOutcome.Won += won;
         GameOutcome.Failed += failed;
         _owned.Add(new Unsubscriber(() => { GameOutcome.Won -= won; GameOutcome.Failed -= failed; }));
-        World.Scenes.SceneLoadFailed += (_, reason) =>
+        Action<string> showProblem = reason =>
         {
             _errors.Add(reason);
             options.Report($"error: {reason}");
         };
+        World.Scenes.SceneLoadFailed += (_, reason) => showProblem(reason);
+        ContentProblems.Of(World).Reported += showProblem;
 
         Services.Social.SocialManager.Records = Services.Social.SocialRecords.Open(DataFolderPath);
         if (options.Consent is { } consent) AdConsent.Answer(consent);

@@ -72,7 +72,7 @@ public sealed class LevelSpawner : Component
         }
         catch (ContentException ex)
         {
-            CommonMethods.Log(ex.Message);
+            ContentProblems.Of(World).Report(ex.Message);
             return;
         }
         currentLevelObject = levelObject.GetComponent<LevelData>()
@@ -99,12 +99,12 @@ public sealed class LevelSpawner : Component
         try
         {
             var episode = Episodes.Of(World).ForPlay(Constant.CurrEP);
-            if (episode == null) CommonMethods.Log($"no episode document for episode {Constant.CurrEP}; nothing was built");
+            if (episode == null) ContentProblems.Of(World).Report($"no episode document for episode {Constant.CurrEP}; nothing was built");
             return episode;
         }
         catch (ContentException ex)
         {
-            CommonMethods.Log(ex.Message);
+            ContentProblems.Of(World).Report(ex.Message);
             return null;
         }
     }
@@ -122,7 +122,7 @@ public sealed class LevelSpawner : Component
         }
         catch (ContentException ex)
         {
-            CommonMethods.Log(ex.Message);
+            ContentProblems.Of(World).Report(ex.Message);
             return null;
         }
     }

@@ -128,13 +128,13 @@ public sealed class LevelSpawnerTests : LevelFixture
     {
         WriteTwoLevelEpisode();
         EditLevel("E1L1", json => json.Replace(written, broken));
-        var logged = new List<string>();
-        using var _ = Engine.Diagnostics.Log.Attach(logged.Add);
+        var reported = new List<string>();
+        ContentProblems.Of(World).Reported += reported.Add;
         Constant.CurrLevel = 1;
         OpenGamePlay();
 
         Assert.Null(Spawner.currentLevelObject);
-        Assert.Contains(message, logged);
+        Assert.Equal([message], reported);
     }
 
     [Fact]
