@@ -75,7 +75,7 @@ internal sealed class DrawList
             var model = renderer.Transform.LocalToWorld;
             var bounds = mesh.Bounds.Transformed(model);
             if (!frustum.Intersects(bounds) || !_occlusion.IsVisible(bounds)) continue;
-            if (!meshes.TryGet(mesh, frame, out var gpu)) continue;
+            if (!meshes.TryGet(renderer.DetailForSize(mesh), frame, out var gpu)) continue;
 
             var texture = textures.Get(renderer.texture);
             var item = new DrawItem

@@ -44,9 +44,9 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     }
 
     /// <summary>The program for <paramref name="pointLights"/> point lights, or null when it does not compile.</summary>
-    public static LitShaderProgram? TryCompile(int pointLights)
+    public static LitShaderProgram? TryCompile(int pointLights, bool textured)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(pointLights));
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(pointLights, textured));
         if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault()) return new LitShaderProgram(shader);
         return null;
     }

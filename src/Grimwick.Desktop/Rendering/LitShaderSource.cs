@@ -5,7 +5,8 @@ namespace Grimwick.Desktop.Rendering;
 /// <see cref="MaxPointLights"/> point lights per pixel, and distance fog.
 /// Colours are squared on the way in and square-rooted on the way out, a cheap stand-in for
 /// lighting in linear space. The fragment shader is built for a fixed number of point lights:
-/// software GL runs a loop of known length far faster than one bounded by a uniform.
+/// software GL runs a loop of known length far faster than one bounded by a uniform. A plain
+/// build leaves out the texture lookup for surfaces that have no texture.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -57,8 +58,9 @@ internal static class LitShaderSource
         }
         """;
 
-    public static string Fragment(int pointLights) =>
-        FragmentTemplate.Replace("#version 330", $"#version 330\n#define POINT_LIGHTS {Math.Clamp(pointLights, 0, MaxPointLights)}", StringComparison.Ordinal);
+    public static string Fragment(int pointLights, bool textured) =>
+        FragmentTemplate.Replace("#version 330",
+            $"#version 330\n#define POINT_LIGHTS {Math.Clamp(pointLights, 0, MaxPointLights)}\n#define TEXTURED {(textured ? 1 : 0)}", StringComparison.Ordinal);
 
     private const string FragmentTemplate = """
         #version 330
@@ -84,7 +86,11 @@ internal static class LitShaderSource
 
         void main()
         {
+        #if TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 albedo = base.rgb * base.rgb;
             vec3 lit = albedo;
             if (emissive < 0.5)

@@ -49,15 +49,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var window = new PixelRect(0, 0, width, height);
+        // Every view clears what it covers, so views under the last one that fills the window are never seen.
+        var firstSeen = LastFillingWindow(width, height);
+        var cameras = _contents.Cameras;
         FrameProfile.Begin();
-        foreach (var camera in _contents.Cameras)
+        for (var i = firstSeen; i < cameras.Count; i++)
         {
-            var rect = camera.PixelRect(width, height);
-            if (!rect.IsEmpty && rect != window) gpu.Insets.Prepare(camera, rect, _frame, _drawInset ??= DrawInset);
+            var rect = cameras[i].PixelRect(width, height);
+            if (!rect.IsEmpty && rect != window) gpu.Insets.Prepare(cameras[i], rect, _drawInset ??= DrawInset);
         }
         FrameProfile.End(FrameSection.InsetViews);
-        foreach (var camera in _contents.Cameras)
+        for (var i = firstSeen; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             var rect = camera.PixelRect(width, height);
             if (rect.IsEmpty) continue;
             FrameProfile.Begin();
@@ -72,8 +76,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 FrameProfile.End(FrameSection.InsetViews);
             }
         }
-        gpu.Insets.ForgetNotShownIn(_frame);
-        foreach (var camera in _contents.Cameras) DrawFrame(camera, width, height, layout);
+        gpu.Insets.ForgetNotShown();
+        for (var i = firstSeen; i < cameras.Count; i++) DrawFrame(cameras[i], width, height, layout);
 
         if (_frame % UnusedMeshFrames == 0) gpu.Meshes.ReleaseNotDrawnSince(_frame - UnusedMeshFrames);
     }
@@ -83,6 +87,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         Watch(null);
         _gpu?.Dispose();
         _gpu = null;
+    }
+
+    /// <summary>The index of the last camera (in drawing order) whose view fills the whole window, or 0.</summary>
+    private int LastFillingWindow(int width, int height)
+    {
+        var window = new PixelRect(0, 0, width, height);
+        for (var i = _contents.Cameras.Count - 1; i > 0; i--)
+            if (_contents.Cameras[i].PixelRect(width, height) == window) return i;
+        return 0;
     }
 
     private void DrawInset(Camera camera, int width, int height) => DrawView(_gpu!, camera, new PixelRect(0, 0, width, height), width, height);
@@ -142,7 +155,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         LitShaderProgram? current = null;
         foreach (ref readonly var item in items)
         {
-            var program = gpu.Shaders.For(item.Lights.Count);
+            var program = gpu.Shaders.For(item.Lights.Count, item.Texture.IsTextured);
             if (program != current)
             {
                 current = program;

@@ -145,9 +145,10 @@ internal sealed class StaticBatches
         foreach (var (renderer, t) in _tracked)
         {
             if (!t.Batched || t.Key != key || t.Mesh == null) continue;
-            if (!_merger.CanTake(t.Mesh)) Flush(chunks, key);
+            var drawn = renderer.DetailForSize(t.Mesh);
+            if (!_merger.CanTake(drawn)) Flush(chunks, key);
             var transform = renderer.Transform;
-            _merger.Add(t.Mesh, transform.LocalToWorld, transform.LossyScale, renderer.color, repeats);
+            _merger.Add(drawn, transform.LocalToWorld, transform.LossyScale, renderer.color, repeats);
         }
         Flush(chunks, key);
         if (chunks.Count == 0) _batches.Remove(key);

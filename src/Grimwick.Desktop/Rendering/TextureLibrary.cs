@@ -63,7 +63,7 @@ internal sealed unsafe class TextureLibrary : IDisposable
             _white = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
         }
-        return new GpuTexture(_white, 0f);
+        return new GpuTexture(_white, 0f, IsTextured: false);
     }
 
     private static PixelCanvas Paint(TextureRecipe recipe)
@@ -87,5 +87,5 @@ internal sealed unsafe class TextureLibrary : IDisposable
     }
 }
 
-/// <summary>An uploaded texture and how often it repeats per metre (0: once over the mesh's own coordinates).</summary>
-internal readonly record struct GpuTexture(Texture2D Texture, float RepeatsPerMetre);
+/// <summary>An uploaded texture and how often it repeats per metre (0: once over the mesh's own coordinates); plain white when not <paramref name="IsTextured"/>.</summary>
+internal readonly record struct GpuTexture(Texture2D Texture, float RepeatsPerMetre, bool IsTextured = true);

@@ -36,4 +36,15 @@ public sealed class MeshRenderer : Component
 
     /// <summary>The geometry to draw, or null when the primitive name is unknown.</summary>
     public Mesh? ResolveMesh() => mesh ?? PrimitiveMeshes.Get(primitive);
+
+    /// <summary>
+    /// The build of <paramref name="resolved"/> (what <see cref="ResolveMesh"/> gave) to draw at
+    /// this part's size: small round primitives come with fewer faces.
+    /// </summary>
+    public Mesh DetailForSize(Mesh resolved)
+    {
+        if (mesh != null) return resolved;
+        var size = resolved.Bounds.Extents * 2f * System.Numerics.Vector3.Abs(Transform.LossyScale);
+        return PrimitiveMeshes.ForSize(resolved, MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
+    }
 }

@@ -17,7 +17,6 @@ public sealed class OcclusionBuffer
     private readonly Vector4[] _corners = new Vector4[8];
     private readonly Vector4[] _clipped = new Vector4[5];
     private readonly Vector3[] _screen = new Vector3[5];
-    private bool[] _cornersAbove = [], _cornersBelow = [];
     private Matrix4x4 _viewProjection;
     private Vector3 _eye;
 
@@ -147,39 +146,48 @@ public sealed class OcclusionBuffer
         var y0 = Math.Max(0, (int)MathF.Floor(minY));
         var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY) - 1);
         if (x0 > x1 || y0 > y1) return;
-        // Whether each cell corner lies inside, a row of corners at a time: a cell is covered when all four are.
-        var span = x1 - x0 + 2;
-        if (_cornersAbove.Length < span) (_cornersAbove, _cornersBelow) = (new bool[span], new bool[span]);
-        InsideRow(polygon, sign, x0, y0, span, _cornersAbove);
+        // A cell is covered when its four corners lie inside; along a row of corners the inside
+        // ones form one run, so each row needs only its first and last inside corner.
+        var (aboveFirst, aboveLast) = InsideCorners(polygon, sign, y0);
         for (var y = y0; y <= y1; y++)
         {
-            InsideRow(polygon, sign, x0, y + 1, span, _cornersBelow);
-            for (var x = x0; x <= x1; x++)
+            var (belowFirst, belowLast) = InsideCorners(polygon, sign, y + 1);
+            var first = Math.Max(x0, Math.Max(aboveFirst, belowFirst));
+            var last = Math.Min(x1, Math.Min(aboveLast, belowLast) - 1);
+            var row = y * Width;
+            for (var x = first; x <= last; x++)
             {
-                var i = x - x0;
-                if (!_cornersAbove[i] || !_cornersAbove[i + 1] || !_cornersBelow[i] || !_cornersBelow[i + 1]) continue;
                 var depth = MathF.Min(farthest, a.Z + gx * (x + 0.5f - a.X) + gy * (y + 0.5f - a.Y) + withinCell);
-                ref var cell = ref _depth[y * Width + x];
+                ref var cell = ref _depth[row + x];
                 if (depth < cell) cell = depth;
             }
-            (_cornersAbove, _cornersBelow) = (_cornersBelow, _cornersAbove);
+            (aboveFirst, aboveLast) = (belowFirst, belowLast);
         }
     }
 
-    private static void InsideRow(ReadOnlySpan<Vector3> polygon, float sign, int x0, int y, int count, bool[] into)
+    /// <summary>
+    /// The first and last whole x of the corners on line <paramref name="y"/> that lie inside the
+    /// convex polygon (edges included); first > last when none do. Each edge bounds x from one
+    /// side: the edge's test is linear in x along the line.
+    /// </summary>
+    private static (int First, int Last) InsideCorners(ReadOnlySpan<Vector3> polygon, float sign, int y)
     {
-        for (var i = 0; i < count; i++) into[i] = Inside(polygon, sign, x0 + i, y);
-    }
-
-    private static bool Inside(ReadOnlySpan<Vector3> polygon, float sign, float x, float y)
-    {
+        var low = float.NegativeInfinity;
+        var high = float.PositiveInfinity;
         for (var i = 0; i < polygon.Length; i++)
         {
             var from = polygon[i];
             var to = polygon[(i + 1) % polygon.Length];
-            if (sign * ((to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X)) < 0f) return false;
+            // sign * ((to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X)) >= 0, written as slope * x + offset >= 0.
+            var slope = -sign * (to.Y - from.Y);
+            var offset = sign * ((to.X - from.X) * (y - from.Y) + (to.Y - from.Y) * from.X);
+            if (slope > 0f) low = MathF.Max(low, -offset / slope);
+            else if (slope < 0f) high = MathF.Min(high, -offset / slope);
+            else if (offset < 0f) return (1, 0);
         }
-        return true;
+        if (!(low <= high)) return (1, 0);
+        // Clamped before conversion: a bound may be infinite or far off the buffer.
+        return ((int)MathF.Ceiling(MathF.Max(low, -1f)), (int)MathF.Floor(MathF.Min(high, 1e6f)));
     }
 
     private static float Cross(Vector3 u, Vector3 v) => u.X * v.Y - u.Y * v.X;

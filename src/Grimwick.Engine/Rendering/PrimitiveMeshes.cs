@@ -17,6 +17,17 @@ public static class PrimitiveMeshes
     private static readonly Lazy<Mesh> PlaneMesh = new(() => MeshBuilder.Plane(1f, 1f));
     private static readonly HashSet<string> Reported = [];
 
+    // Coarser builds of the round primitives for small parts (knobs, dials, feet): a ball a few
+    // centimetres across is a handful of pixels from any place the player can stand, and software
+    // GL shades a whole block of pixels for each of its tiny triangles.
+    private const float SmallSize = 0.1f, MediumSize = 0.3f;
+    private static readonly Lazy<Mesh> SmallSphere = new(() => MeshBuilder.Sphere(0.5f, 8));
+    private static readonly Lazy<Mesh> MediumSphere = new(() => MeshBuilder.Sphere(0.5f, 12));
+    private static readonly Lazy<Mesh> SmallCylinder = new(() => MeshBuilder.Cylinder(0.5f, 1f, 8));
+    private static readonly Lazy<Mesh> MediumCylinder = new(() => MeshBuilder.Cylinder(0.5f, 1f, 12));
+    private static readonly Lazy<Mesh> SmallCapsule = new(() => MeshBuilder.Capsule(0.5f, 2f, 8));
+    private static readonly Lazy<Mesh> MediumCapsule = new(() => MeshBuilder.Capsule(0.5f, 2f, 12));
+
     /// <summary>The shared mesh of that name; an unknown name is logged once and gives null.</summary>
     public static Mesh? Get(string name)
     {
@@ -31,5 +42,20 @@ public static class PrimitiveMeshes
         lock (Reported)
             if (Reported.Add(name)) Log.Write($"unknown primitive '{name}' (known: {string.Join(", ", Names)}); nothing drawn");
         return null;
+    }
+
+    /// <summary>
+    /// The build of <paramref name="mesh"/> to draw for a part whose largest world size is
+    /// <paramref name="worldSize"/> metres: a shared round primitive comes with fewer faces when
+    /// the part is small; any other mesh is itself.
+    /// </summary>
+    public static Mesh ForSize(Mesh mesh, float worldSize)
+    {
+        if (worldSize > MediumSize) return mesh;
+        var small = worldSize <= SmallSize;
+        if (ReferenceEquals(mesh, SphereMesh.Value)) return (small ? SmallSphere : MediumSphere).Value;
+        if (ReferenceEquals(mesh, CylinderMesh.Value)) return (small ? SmallCylinder : MediumCylinder).Value;
+        if (ReferenceEquals(mesh, CapsuleMesh.Value)) return (small ? SmallCapsule : MediumCapsule).Value;
+        return mesh;
     }
 }

@@ -97,4 +97,37 @@ public class PrimitiveMeshTests
         Assert.Contains("'bad'", error.Message);
         Assert.Contains(reason.Split(' ')[^1], error.Message);
     }
+
+    [Theory]
+    [InlineData("sphere", 0.05f, true)]
+    [InlineData("cylinder", 0.2f, true)]
+    [InlineData("capsule", 0.1f, true)] // a capsule is twice as tall as it is wide
+    [InlineData("sphere", 0.4f, false)]
+    [InlineData("cube", 0.05f, false)]
+    public void Small_round_parts_are_drawn_with_fewer_faces_of_the_same_size(string primitive, float scale, bool coarser)
+    {
+        var world = new Engine.Scene.World();
+        var part = world.CreateObject("part");
+        part.Transform.LocalScale = new Vector3(scale);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.primitive = primitive;
+        var full = renderer.ResolveMesh()!;
+
+        var drawn = renderer.DetailForSize(full);
+
+        Assert.Equal(coarser, drawn.TriangleCount < full.TriangleCount);
+        Assert.Equal(full.Bounds.Max - full.Bounds.Min, drawn.Bounds.Max - drawn.Bounds.Min, new Vector3Comparer(1e-4f));
+    }
+
+    [Fact]
+    public void A_mesh_made_in_code_is_drawn_as_it_is_however_small()
+    {
+        var world = new Engine.Scene.World();
+        var part = world.CreateObject("part");
+        part.Transform.LocalScale = new Vector3(0.01f);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.mesh = MeshBuilder.Sphere(0.5f);
+
+        Assert.Same(renderer.mesh, renderer.DetailForSize(renderer.mesh));
+    }
 }
