@@ -10,6 +10,7 @@ WALL = 0.2
 DOOR_HEIGHT = 2.1
 SILL, WINDOW_TOP = 0.9, 2.1
 FRAME = "#f1ede4"
+FRAME_LIP = 0.01
 BRICK = "#a4573f"
 PLASTER = "#e9e2d2"
 
@@ -70,11 +71,14 @@ def door(name, along, fixed, center, width=1.0, color="#7b5134", hidden_as=None,
         leaf_parts += [sphere("KnobFront", (w - 0.1, 1.0, 0.06), 0.06, "#c9b26a"),
                        sphere("KnobBack", (w - 0.1, 1.0, -0.06), 0.06, "#c9b26a")]
     pivot = empty("Pivot", (-w / 2, 0, 0), leaf_parts)
-    # Frame posts and head, flush with the wall so the opening reads as a doorway.
+    # Frame posts and head standing proud of the wall so the opening reads as a doorway. They reach
+    # FRAME_LIP into the opening: a frame face lying in the same plane as the wall's cut end would
+    # flicker through it.
+    post = width / 2 + 0.03 - FRAME_LIP
     frame = [] if hidden_as else [
-        box("FrameLeft", (-width / 2 - 0.03, DOOR_HEIGHT / 2, 0), (0.06, DOOR_HEIGHT, WALL + 0.04), FRAME, solid=False),
-        box("FrameRight", (width / 2 + 0.03, DOOR_HEIGHT / 2, 0), (0.06, DOOR_HEIGHT, WALL + 0.04), FRAME, solid=False),
-        box("FrameHead", (0, DOOR_HEIGHT + 0.03, 0), (width + 0.12, 0.06, WALL + 0.04), FRAME, solid=False)]
+        box("FrameLeft", (-post, DOOR_HEIGHT / 2, 0), (0.06, DOOR_HEIGHT, WALL + 0.04), FRAME, solid=False),
+        box("FrameRight", (post, DOOR_HEIGHT / 2, 0), (0.06, DOOR_HEIGHT, WALL + 0.04), FRAME, solid=False),
+        box("FrameHead", (0, DOOR_HEIGHT + 0.03 - FRAME_LIP, 0), (width + 0.12, 0.06, WALL + 0.04), FRAME, solid=False)]
     position = (center, 0, fixed) if along == "x" else (fixed, 0, center)
     # The trigger reaches DOOR_REACH either side of the doorway: a player who stops a step or two
     # short of the door still gets its buttons.

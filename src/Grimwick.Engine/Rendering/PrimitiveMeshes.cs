@@ -20,7 +20,7 @@ public static class PrimitiveMeshes
     // Coarser builds of the round primitives for small parts (knobs, dials, feet): a ball a few
     // centimetres across is a handful of pixels from any place the player can stand, and software
     // GL shades a whole block of pixels for each of its tiny triangles.
-    private const float SmallSize = 0.1f, MediumSize = 0.3f;
+    private const float SmallSize = 0.07f, MediumSize = 0.16f;
     private static readonly Lazy<Mesh> SmallSphere = new(() => MeshBuilder.Sphere(0.5f, 8));
     private static readonly Lazy<Mesh> MediumSphere = new(() => MeshBuilder.Sphere(0.5f, 12));
     private static readonly Lazy<Mesh> SmallCylinder = new(() => MeshBuilder.Cylinder(0.5f, 1f, 8));

@@ -100,8 +100,9 @@ public class PrimitiveMeshTests
 
     [Theory]
     [InlineData("sphere", 0.05f, true)]
-    [InlineData("cylinder", 0.2f, true)]
-    [InlineData("capsule", 0.1f, true)] // a capsule is twice as tall as it is wide
+    [InlineData("cylinder", 0.15f, true)]
+    [InlineData("capsule", 0.07f, true)]
+    [InlineData("capsule", 0.1f, false)] // twice as tall as it is wide
     [InlineData("sphere", 0.4f, false)]
     [InlineData("cube", 0.05f, false)]
     public void Small_round_parts_are_drawn_with_fewer_faces_of_the_same_size(string primitive, float scale, bool coarser)
