@@ -15,7 +15,7 @@ internal sealed class StaticBatches
 {
     private const long SettleFrames = 30;
     private const float RoomShellSize = 3f;
-    private static readonly Vector3 BlockSize = new(8f, 3.2f, 8f);
+    private static readonly Vector3 BlockSize = new(4f, 3.2f, 4f);
 
     private readonly Dictionary<MeshRenderer, Tracked> _tracked = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<BatchKey, List<Mesh>> _batches = [];
