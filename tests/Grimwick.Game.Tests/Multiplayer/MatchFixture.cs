@@ -40,8 +40,11 @@ public abstract class MatchFixture : IDisposable
         return copy;
     }
 
-    /// <summary>Steps every copy, in turns, until <paramref name="done"/> holds; fails after the game-time or real-time bound.</summary>
-    protected void Until(Func<bool> done, string what, double gameSeconds = 60)
+    /// <summary>
+    /// Steps every copy, in turns, until <paramref name="done"/> holds; fails after the game-time or
+    /// real-time bound, saying what <paramref name="seen"/> reads at that moment when given.
+    /// </summary>
+    protected void Until(Func<bool> done, string what, double gameSeconds = 60, Func<string>? seen = null)
     {
         var frames = (int)(gameSeconds * 60);
         var clock = Stopwatch.StartNew();
@@ -51,7 +54,8 @@ public abstract class MatchFixture : IDisposable
             Frame(clock, i);
         }
         var logs = string.Join("\n", _copies.Select(c => $"{c.Name}: " + string.Join(" | ", c.Log.TakeLast(12))));
-        Assert.Fail($"{what} did not happen within {gameSeconds} s of game time ({clock.Elapsed.TotalSeconds:F1} s real)\n{logs}");
+        var state = seen == null ? "" : $"; {seen()}";
+        Assert.Fail($"{what} did not happen within {gameSeconds} s of game time ({clock.Elapsed.TotalSeconds:F1} s real){state}\n{logs}");
     }
 
     protected void StepSeconds(double seconds)

@@ -99,7 +99,7 @@ public sealed class NetworkMatchTests : MatchFixture
 
         Assert.Equal([Mission_State.Left], thief.Results);
         Assert.Equal("Your Opponent could not beat you and left.", thief.Do(() => thief.Screens.WinText!.text));
-        Until(() => Balance(thief) == 250, "the thief paid for the win");
+        Until(() => Balance(thief) == 250, "the thief paid for the win", seen: () => $"the thief's balance is {Balance(thief)} (200 before the fee, 150 after it)");
     }
 
     [Fact]
